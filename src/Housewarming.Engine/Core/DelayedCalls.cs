@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Housewarming.Engine;
+
+/// <summary>
+/// Delayed calls of a component's parameterless method by name, on game time. Names are resolved
+/// once per component type and name; an unknown name fails at once, where it was scheduled.
+/// </summary>
+public sealed class DelayedCalls
+{
+    static readonly ConcurrentDictionary<(Type, string), Action<Component>> Resolved = new();
+
+    readonly World world;
+    readonly List<Entry> pending = new();
+    long sequence;
+
+    struct Entry
+    {
+        public Component Target;
+        public string Name;
+        public Action<Component> Call;
+        public double Due;
+        public long Sequence;
+    }
+
+    internal DelayedCalls(World world) => this.world = world;
+
+    public int Count => pending.Count;
+
+    /// <summary>The call for <paramref name="methodName"/> on <paramref name="type"/>, or an error naming both.</summary>
+    public static Action<Component> Resolve(Type type, string methodName) =>
+        Resolved.GetOrAdd((type, methodName), static key => Bind(key.Item1, key.Item2));
+
+    static Action<Component> Bind(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is null) continue;
+            var open = typeof(DelayedCalls).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(t);
+            return (Action<Component>)open.Invoke(null, [method])!;
+        }
+        throw new MissingMethodException($"{type.Name} has no method '{name}' without parameters to call later.");
+    }
+
+    static Action<Component> Open<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
+    }
+
+    internal void Schedule(Component target, string name, float delay)
+    {
+        var entry = new Entry
+        {
+            Target = target,
+            Name = name,
+            Call = Resolve(target.GetType(), name),
+            Due = world.Clock.Now + Math.Max(0f, delay),
+            Sequence = sequence++,
+        };
+        int index = pending.Count;
+        while (index > 0 && pending[index - 1].Due > entry.Due) index--;
+        pending.Insert(index, entry);
+    }
+
+    internal void Cancel(Component target, string? name)
+    {
+        pending.RemoveAll(e => e.Target == target && (name is null || e.Name == name));
+    }
+
+    internal bool IsPending(Component target, string? name)
+    {
+        foreach (var e in pending)
+            if (e.Target == target && (name is null || e.Name == name)) return true;
+        return false;
+    }
+
+    /// <summary>Fires the calls that are due; calls scheduled while firing wait for the next frame.</summary>
+    internal void Fire()
+    {
+        long lastSequence = sequence;
+        double now = world.Clock.Now + 1e-7;
+        int i = 0;
+        while (i < pending.Count)
+        {
+            var e = pending[i];
+            if (e.Due > now) break;
+            if (e.Sequence >= lastSequence) { i++; continue; }
+            pending.RemoveAt(i);
+            if (e.Target.IsDestroyed) continue;
+            try { e.Call(e.Target); }
+            catch (Exception ex) { world.ReportError(ex, $"delayed call {e.Name} on {e.Target}"); }
+        }
+    }
+}
