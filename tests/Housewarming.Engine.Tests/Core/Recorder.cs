@@ -1,0 +1,19 @@
+namespace Housewarming.Engine.Tests.Core;
+
+/// <summary>A component that writes each lifecycle hook it receives into a shared journal.</summary>
+public sealed class Recorder : Component
+{
+    public List<string> Journal = new();
+    public string Label = "";
+
+    void Note(string hook) => Journal.Add($"{Label}.{hook}");
+
+    protected internal override void Wake() => Note("Wake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+}
