@@ -1,0 +1,8 @@
+namespace Housewarming.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
