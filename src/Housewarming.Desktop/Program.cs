@@ -1,10 +1,103 @@
+using Housewarming.Desktop.Bench;
+using Housewarming.Desktop.CommandLine;
+using Housewarming.Desktop.Hosting;
+using Housewarming.Desktop.Scripting;
+using Housewarming.Desktop.Window;
+using Housewarming.Game.Scenes;
+
 namespace Housewarming.Desktop;
 
+/// <summary>
+/// The desktop program. Exit codes: 0 done, 1 the window or a file failed, 2 a wrong command line or
+/// scene name, 3 a script step failed.
+/// </summary>
 public static class Program
 {
+    public const int Failed = 1;
+    public const int WrongCommandLine = 2;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Housewarming");
-        return 0;
+        switch (OptionsParser.Parse(args))
+        {
+            case ParseResult.Help:
+                Console.Out.WriteLine(Usage.Text);
+                return 0;
+            case ParseResult.Wrong wrong:
+                Console.Error.WriteLine(wrong.Problem);
+                Console.Error.WriteLine();
+                Console.Error.WriteLine(Usage.Text);
+                return WrongCommandLine;
+            case ParseResult.Run run:
+                return Start(run.Options);
+            default:
+                throw new InvalidOperationException("The command line came to nothing.");
+        }
+    }
+
+    static int Start(Options options)
+    {
+        string dataFolder = DataFolderResolver.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not use the data folder {dataFolder}: {ex.Message}");
+            return Failed;
+        }
+
+        var world = WorldSetup.Create(options.Repeatable ? WorldSetup.RepeatableSeed : WorldSetup.WallClockSeed());
+        using var logFile = new LogFile(world.Log, dataFolder);
+
+        string firstScene = options.Scene ?? SceneRegistry.FirstScene(world.Scenes);
+        if (!world.Scenes.Exists(firstScene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{firstScene}'. Scenes: {string.Join(", ", world.Scenes.Names)}.");
+            return WrongCommandLine;
+        }
+
+        string? scriptText = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                scriptText = File.ReadAllText(scriptPath);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Could not read the script {scriptPath}: {ex.Message}");
+                return Failed;
+            }
+        }
+
+        // joins the engine's store: open it here with PreferenceStore.Open(<file in dataFolder>, world.Log),
+        // set world.Prefs to it, and hand StartupPreferences an IPreferenceKeys over it.
+        IPreferenceKeys preferences = new PendingPreferenceKeys(world.Log);
+        StartupPreferences.Apply(options, preferences, dataFolder, Console.In, Console.Out);
+
+        bool bench = options.Bench;
+        if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
+                options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench))
+        {
+            Console.Error.WriteLine("Could not open a window. Is a display available (is DISPLAY set)?");
+            return Failed;
+        }
+        try
+        {
+            using var presenter = new Presenter(options.Mute || bench);
+            if (bench) return new Benchmark(Console.Out).Run(presenter, options.Scene);
+
+            world.Log.Write($"Housewarming: scene {firstScene}, data folder {dataFolder}");
+            world.Scenes.Load(firstScene);
+            var loop = new PlayLoop(world, presenter, options, Console.Error);
+            var script = scriptText is null ? null : ScriptHook.Start(world, scriptText, loop.RequestScreenshot);
+            return loop.Run(script);
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
     }
 }

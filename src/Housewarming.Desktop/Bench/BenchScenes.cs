@@ -1,0 +1,13 @@
+namespace Housewarming.Desktop.Bench;
+
+/// <summary>The scenes --bench measures, in the order it prints them. Add each main scene as it lands.</summary>
+public static class BenchScenes
+{
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "Gallery",
+    ];
+
+    public const int WarmUpFrames = 120;
+    public const int MeasuredFrames = 600;
+}

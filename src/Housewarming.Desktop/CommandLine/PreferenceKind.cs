@@ -1,0 +1,8 @@
+namespace Housewarming.Desktop.CommandLine;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
