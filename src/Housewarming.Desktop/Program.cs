@@ -3,6 +3,7 @@ using Housewarming.Desktop.CommandLine;
 using Housewarming.Desktop.Hosting;
 using Housewarming.Desktop.Scripting;
 using Housewarming.Desktop.Window;
+using Housewarming.Engine.Storage;
 using Housewarming.Game.Scenes;
 
 namespace Housewarming.Desktop;
@@ -37,14 +38,14 @@ public static class Program
 
     static int Start(Options options)
     {
-        string dataFolder = DataFolderResolver.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        string dataFolder;
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            dataFolder = DataFolder.Resolve(options.DataDir);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Could not use the data folder {dataFolder}: {ex.Message}");
+            Console.Error.WriteLine($"Could not use the data folder {options.DataDir ?? "in your home"}: {ex.Message}");
             return Failed;
         }
 
@@ -72,10 +73,8 @@ public static class Program
             }
         }
 
-        // joins the engine's store: open it here with PreferenceStore.Open(<file in dataFolder>, world.Log),
-        // set world.Prefs to it, and hand StartupPreferences an IPreferenceKeys over it.
-        IPreferenceKeys preferences = new PendingPreferenceKeys(world.Log);
-        StartupPreferences.Apply(options, preferences, dataFolder, Console.In, Console.Out);
+        world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
+        StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
@@ -93,7 +92,10 @@ public static class Program
             world.Scenes.Load(firstScene);
             var loop = new PlayLoop(world, presenter, options, Console.Error);
             var script = scriptText is null ? null : ScriptHook.Start(world, scriptText, loop.RequestScreenshot);
-            return loop.Run(script);
+            int exitCode = loop.Run(script);
+            // Every change is saved when made; this catches anything a scene left unflushed.
+            world.Prefs.Save();
+            return exitCode;
         }
         finally
         {

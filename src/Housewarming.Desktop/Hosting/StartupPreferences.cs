@@ -1,4 +1,5 @@
 using Housewarming.Desktop.CommandLine;
+using Housewarming.Engine.Storage;
 
 namespace Housewarming.Desktop.Hosting;
 
@@ -6,7 +7,7 @@ namespace Housewarming.Desktop.Hosting;
 public static class StartupPreferences
 {
     /// <returns>False when nothing needed writing.</returns>
-    public static bool Apply(Options options, IPreferenceKeys store, string dataFolder, TextReader console, TextWriter output)
+    public static bool Apply(Options options, PreferenceStore store, string dataFolder, TextReader console, TextWriter output)
     {
         bool changed = false;
         if (options.ResetProgress)
@@ -30,7 +31,7 @@ public static class StartupPreferences
             output.WriteLine($"Saved key set: {s}");
             changed = true;
         }
-        if (changed) store.Flush();
+        if (changed) store.Save();
         return changed;
     }
 

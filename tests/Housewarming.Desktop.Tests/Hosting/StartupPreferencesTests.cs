@@ -1,32 +1,30 @@
 using Housewarming.Desktop.CommandLine;
 using Housewarming.Desktop.Hosting;
+using Housewarming.Engine.Storage;
 
 namespace Housewarming.Desktop.Tests.Hosting;
 
 public class StartupPreferencesTests
 {
-    sealed class RecordingKeys : IPreferenceKeys
-    {
-        public readonly List<string> Calls = new();
-        public void SetInt(string key, int value) => Calls.Add($"int {key}={value}");
-        public void SetFloat(string key, float value) => Calls.Add($"float {key}={value.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
-        public void SetString(string key, string value) => Calls.Add($"string {key}={value}");
-        public void DeleteAll() => Calls.Add("delete all");
-        public void Flush() => Calls.Add("flush");
-    }
-
-    static List<string> Apply(string commandLine, string consoleAnswer = "")
+    static PreferenceStore Apply(string commandLine, string consoleAnswer = "")
     {
         var options = Assert.IsType<ParseResult.Run>(OptionsParser.Parse(commandLine.Split(' '))).Options;
-        var keys = new RecordingKeys();
-        StartupPreferences.Apply(options, keys, "/data", new StringReader(consoleAnswer), new StringWriter());
-        return keys.Calls;
+        var store = new PreferenceStore();
+        store.SetInt("_coins", 700);
+        StartupPreferences.Apply(options, store, "the data folder", new StringReader(consoleAnswer), new StringWriter());
+        return store;
     }
 
     [Fact]
-    public void ResetComesBeforeTheSetKeysSoTheyStartAClearStore() =>
-        Assert.Equal(["delete all", "int coins=5", "float speed=0.5", "string name=Ann", "flush"],
-            Apply("--set coins=5 --reset-progress --yes --set speed=0.5 --set name=Ann"));
+    public void ResetComesBeforeTheSetKeysSoTheyStartAClearStore()
+    {
+        var store = Apply("--set coins=5 --reset-progress --yes --set speed=0.5 --set name=Ann");
+        Assert.False(store.HasKey("_coins"));
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Equal(0.5f, store.GetFloat("speed"));
+        Assert.Equal("Ann", store.GetString("name"));
+        Assert.Equal(3, store.Count);
+    }
 
     [Theory]
     [InlineData("y\n", true)]
@@ -37,8 +35,8 @@ public class StartupPreferencesTests
     [InlineData("", false)]
     [InlineData("sure\n", false)]
     public void ResetAsksFirstAndOnlyAYesDeletes(string answer, bool deleted) =>
-        Assert.Equal(deleted ? ["delete all", "flush"] : [], Apply("--reset-progress", answer));
+        Assert.Equal(!deleted, Apply("--reset-progress", answer).HasKey("_coins"));
 
     [Fact]
-    public void NothingToWriteTouchesNothing() => Assert.Empty(Apply("--mute"));
+    public void NothingToWriteTouchesNothing() => Assert.Equal(700, Apply("--mute").GetInt("_coins"));
 }
