@@ -53,8 +53,9 @@ public sealed class AudioSource : Component
         {
             if (loop == value) return;
             loop = value;
-            if (MainVoice is not null) MainVoice.Loop = value;
-            if (Owner is not null) Audio.Changed(this);
+            if (MainVoice is null) return;
+            MainVoice.Loop = value;
+            Audio.Changed(MainVoice);
         }
     }
 

@@ -112,8 +112,10 @@ public sealed class AudioSystem : WorldSystem
     {
         if (source.VoiceCount == 0) return;
         foreach (var v in voices)
-            if (v.Source == source) Queue(new AudioCommand(AudioCommandKind.Change, v.Id, null, v.Volume, v.Pitch, v.Loop));
+            if (v.Source == source) Changed(v);
     }
+
+    internal void Changed(AudioVoice v) => Queue(new AudioCommand(AudioCommandKind.Change, v.Id, null, v.Volume, v.Pitch, v.Loop));
 
     void Queue(in AudioCommand command)
     {
