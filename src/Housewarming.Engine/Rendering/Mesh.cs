@@ -20,12 +20,15 @@ public readonly record struct Mesh(PrimitiveKind Kind, float Parameter = 0f)
 
     public static Mesh Torus(float thickness = 0.15f) => new(PrimitiveKind.Torus, Math.Clamp(thickness, 0.01f, 0.25f));
 
+    /// <summary>The torus's tube radius, with the default for a description made without one.</summary>
+    public float TorusThickness => Parameter <= 0f ? 0.15f : Parameter;
+
     /// <summary>The box this shape fills before the transform scales it.</summary>
     public Bounds LocalBounds => Kind switch
     {
         PrimitiveKind.Capsule => new Bounds(default, new(0.5f, Math.Max(1f, Parameter) * 0.5f, 0.5f)),
         PrimitiveKind.Plane => new Bounds(default, new(0.5f, 0f, 0.5f)),
-        PrimitiveKind.Torus => new Bounds(default, new(0.5f, Parameter, 0.5f)),
+        PrimitiveKind.Torus => new Bounds(default, new(0.5f, TorusThickness, 0.5f)),
         _ => new Bounds(default, new(0.5f, 0.5f, 0.5f)),
     };
 }

@@ -32,7 +32,7 @@ public sealed class MeshBuilder
             case PrimitiveKind.Capsule: b.AddCapsule(Math.Max(1f, mesh.Parameter), CapsuleRings); break;
             case PrimitiveKind.Cone: b.AddFrustum(0.5f, mesh.Parameter); break;
             case PrimitiveKind.Plane: b.AddPlane(); break;
-            case PrimitiveKind.Torus: b.AddTorus(mesh.Parameter <= 0f ? 0.15f : mesh.Parameter); break;
+            case PrimitiveKind.Torus: b.AddTorus(mesh.TorusThickness); break;
             default: throw new ArgumentOutOfRangeException(nameof(mesh), mesh.Kind, "Unknown primitive.");
         }
         return b.ToGeometry();

@@ -34,7 +34,7 @@ public class MeshBuilderTests
         {
             var p = g.Positions[i];
             // Every shape is convex about its axis except the torus, whose normals leave its tube's core.
-            var core = mesh.Kind == PrimitiveKind.Torus ? Vector3.Normalize(p with { Y = 0 }) * (0.5f - mesh.Parameter) : Vector3.Zero;
+            var core = mesh.Kind == PrimitiveKind.Torus ? Vector3.Normalize(p with { Y = 0 }) * (0.5f - mesh.TorusThickness) : Vector3.Zero;
             Assert.True(Vector3.Dot(g.Normals[i], p - core) > 0f, $"{name}: normal at {p} points inward");
         }
     }
