@@ -1,15 +1,183 @@
+using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
+using Raylib_cs;
+using Color = Housewarming.Engine.Color;
 
 namespace Housewarming.Desktop.Rendering;
 
 /// <summary>Draws every enabled camera of the world in depth order into the current window.</summary>
 public sealed class SceneRenderer : IDisposable
 {
+    readonly GpuMeshes meshes = new();
+    readonly StaticScenery scenery = new();
+    readonly LightingShader shader;
+    readonly FlatDrawer flats = new();
+    readonly List<Camera> cameras = new();
+    readonly List<MeshRenderer> transparent = new();
+    readonly List<float> transparentDepth = new();
+    RenderTexture2D target;
+    bool hasTarget;
+
     /// <summary>Call after the window exists.</summary>
-    public SceneRenderer() { }
+    public SceneRenderer()
+    {
+        shader = new LightingShader();
+    }
+
+    /// <summary>Draw calls and triangles of the last frame, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public StaticScenery Scenery => scenery;
 
     /// <summary>Draws the 3D and 2D world; the caller has begun drawing and clears nothing itself.</summary>
-    public void Draw(World world, int width, int height) { }
+    public void Draw(World world, int width, int height)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        var settings = world.Render;
+        var objects = settings.Objects;
+        scenery.Update(objects.MeshRenderers, meshes);
+        SortCameras(objects.Cameras);
 
-    public void Dispose() { }
+        float scale = settings.RenderScale;
+        int w = Math.Max(1, width), h = Math.Max(1, height);
+        bool scaled = scale < 0.999f;
+        if (scaled)
+        {
+            w = Math.Max(1, (int)MathF.Round(width * scale));
+            h = Math.Max(1, (int)MathF.Round(height * scale));
+            EnsureTarget(w, h);
+            Raylib.BeginTextureMode(target);
+        }
+
+        if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], settings, w, h);
+
+        if (scaled)
+        {
+            Raylib.EndTextureMode();
+            // The target's alpha is lowered wherever something translucent drew: copy it without blending.
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    void SortCameras(List<Camera> enabled)
+    {
+        cameras.Clear();
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > enabled[i].Depth) at--;
+            cameras.Insert(at, enabled[i]);
+        }
+    }
+
+    void DrawCamera(Camera camera, RenderSettings settings, int width, int height)
+    {
+        float aspect = width / (float)height;
+        bool fog = settings.FogDensity > 0f && !camera.Orthographic;
+        Rlgl.DrawRenderBatchActive();
+        if (camera.ClearMode == CameraClearMode.SolidColor || !DepthClear.Clear())
+            Raylib.ClearBackground(RaylibSpace.ToColor(fog ? settings.FogColor : camera.BackgroundColor));
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        var (view, projection) = RaylibSpace.ForCamera(camera, aspect);
+        Rlgl.SetMatrixProjection(RaylibSpace.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(RaylibSpace.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(RaylibSpace.CullFaceFront);
+
+        var frustum = Frustum.FromViewProjection(camera.ViewProjection(aspect));
+        var eye = camera.Transform.Position;
+        shader.SetScene(settings, settings.Sun, eye, fog);
+        DrawSolids(settings.Objects.MeshRenderers, frustum, eye, camera.Transform.Forward);
+
+        Rlgl.SetCullFace(RaylibSpace.CullFaceBack);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        flats.DrawSprites(settings.Objects.Sprites, camera, frustum);
+        FlatDrawer.DrawLines(settings.Objects.Lines, camera);
+        FlatDrawer.DrawParticles(settings.Objects.Particles, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+    }
+
+    void DrawSolids(List<MeshRenderer> renderers, Frustum frustum, Vector3 eye, Vector3 forward)
+    {
+        var chunks = scenery.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var chunk = chunks[i];
+            if (!frustum.Intersects(chunk.Bounds)) continue;
+            shader.SetSurface(Color.White, Color.Black, chunk.Unlit);
+            Raylib.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
+            DrawCalls++;
+            Triangles += chunk.Triangles;
+        }
+
+        transparent.Clear();
+        transparentDepth.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (StaticScenery.IsMerged(r) || r.Material.Color.A <= 0f) continue;
+            var world = r.Transform.WorldMatrix;
+            if (!frustum.Intersects(r.Mesh.LocalBounds.Transformed(world))) continue;
+            if (r.Material.IsTransparent)
+            {
+                // Farthest first, so nearer glass blends over what is behind it.
+                float depth = Vector3.Dot(world.Translation - eye, forward);
+                int at = transparent.Count;
+                while (at > 0 && transparentDepth[at - 1] < depth) at--;
+                transparent.Insert(at, r);
+                transparentDepth.Insert(at, depth);
+                continue;
+            }
+            DrawRenderer(r, world);
+        }
+
+        if (transparent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i], transparent[i].Transform.WorldMatrix);
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawRenderer(MeshRenderer r, Matrix4x4 world)
+    {
+        var material = r.Material;
+        shader.SetSurface(material.Color, material.Emission, material.Unlit);
+        var mesh = meshes.Get(r.Mesh);
+        Raylib.DrawMesh(mesh, shader.Material, RaylibSpace.ToRaylib(world));
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    void EnsureTarget(int width, int height)
+    {
+        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        hasTarget = true;
+    }
+
+    public void Dispose()
+    {
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        hasTarget = false;
+        scenery.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+    }
 }

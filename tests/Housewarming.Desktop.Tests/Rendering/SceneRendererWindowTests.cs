@@ -1,0 +1,104 @@
+using System.Numerics;
+using Housewarming.Desktop.Rendering;
+using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
+using Raylib_cs;
+using Xunit.Abstractions;
+using Color = Housewarming.Engine.Color;
+using Material = Housewarming.Engine.Rendering.Material;
+using Mesh = Housewarming.Engine.Rendering.Mesh;
+
+namespace Housewarming.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public class SceneRendererWindowTests(ITestOutputHelper output)
+{
+    const int Width = 480;
+    const int Height = 270;
+
+    static MeshRenderer Shape(World world, Mesh mesh, Vector3 position, Color color, bool isStatic = false)
+    {
+        var obj = world.Create(mesh.Kind.ToString());
+        obj.Transform.Position = position;
+        return obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(color); r.Static = isStatic; });
+    }
+
+    /// <summary>A camera at the origin looking along +Z, lit by a sun shining from the left (+X travel).</summary>
+    static World Scene()
+    {
+        var world = new World();
+        world.Screen.Width = Width;
+        world.Screen.Height = Height;
+        world.Create("Camera").AddComponent<Camera>(c => c.BackgroundColor = new Color(0, 0, 0));
+        var sun = world.Create("Sun");
+        sun.Transform.EulerAngles = new(0, 90, 0);
+        sun.AddComponent<Light>(l => l.Color = Color.White);
+        world.Render.AmbientColor = world.Render.SkyColor = new Color(0.15f, 0.15f, 0.15f);
+        return world;
+    }
+
+    [DisplayFact]
+    public void DrawsLitShapesTheRightWayRoundAndMergesStaticScenery()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "Housewarming render check");
+        try
+        {
+            var world = Scene();
+            // Right of the view: red, static; above: blue; ahead in the middle: a white sphere lit from the left.
+            var red = Shape(world, Mesh.Box, new(3, 0, 8), new Color(1, 0, 0), isStatic: true);
+            Shape(world, Mesh.Box, new(0, 2.5f, 8), new Color(0, 0, 1));
+            Shape(world, Mesh.Sphere, new(0, 0, 6), Color.White).Transform.LocalScale = new(2f, 2f, 2f);
+            world.Step(1f / 60f);
+
+            using var renderer = new SceneRenderer();
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            var image = Render(renderer, world, target);
+            string path = Path.Combine(Path.GetTempPath(), "housewarming-render-check.png");
+            Raylib.ExportImage(image, path);
+            output.WriteLine($"Picture written to {path}");
+
+            var right = Raylib.GetImageColor(image, Width / 2 + 90, Height / 2);
+            var left = Raylib.GetImageColor(image, Width / 2 - 90, Height / 2);
+            var top = Raylib.GetImageColor(image, Width / 2, Height / 2 - 72);
+            var sphereLeft = Raylib.GetImageColor(image, Width / 2 - 25, Height / 2);
+            var sphereRight = Raylib.GetImageColor(image, Width / 2 + 25, Height / 2);
+            Raylib.UnloadImage(image);
+
+            Assert.True(right.R > 30 && right.G < 20 && right.B < 20, $"the red box at +X should be right of centre: {right}");
+            Assert.True(left.R + left.G + left.B < 10, $"nothing is left of centre: {left}");
+            Assert.True(top.B > 30 && top.R < 20, $"the blue box at +Y should be above centre: {top}");
+            Assert.True(sphereLeft.R > sphereRight.R + 60, $"the sun shines from the left: {sphereLeft} vs {sphereRight}");
+            Assert.Single(renderer.Scenery.Chunks);
+
+            // Steady frames reuse the merged scenery; moving a static prop rebuilds it.
+            Raylib.UnloadImage(Render(renderer, world, target));
+            Assert.Equal(1, renderer.Scenery.Rebuilds);
+            red.Transform.Position = new(-3, 0, 8);
+            var moved = Render(renderer, world, target);
+            var nowLeft = Raylib.GetImageColor(moved, Width / 2 - 90, Height / 2);
+            Raylib.UnloadImage(moved);
+            Assert.Equal(2, renderer.Scenery.Rebuilds);
+            Assert.True(nowLeft.R > 30 && nowLeft.G < 20, $"the moved box should be left of centre: {nowLeft}");
+            Raylib.UnloadRenderTexture(target);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static Image Render(SceneRenderer renderer, World world, RenderTexture2D target)
+    {
+        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(target);
+        renderer.Draw(world, Width, Height);
+        Raylib.EndTextureMode();
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Render textures read back upside down.
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+}
