@@ -1,3 +1,4 @@
+using Housewarming.Desktop.Tests.Window;
 using System.Numerics;
 using Housewarming.Desktop.Rendering;
 using Housewarming.Engine;
@@ -37,7 +38,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
         return world;
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void DrawsLitShapesTheRightWayRoundAndMergesStaticScenery()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
