@@ -42,6 +42,8 @@ public sealed class CanvasRenderer : IDisposable
         }
         if (clipping) Raylib.EndScissorMode();
         clipping = false;
+        // The culling switch applies when the batch is drawn, so draw it before switching back.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -143,7 +145,7 @@ public sealed class CanvasRenderer : IDisposable
 
         if (image.Icon != 0) DrawIcon(image.Icon, min, size, fill);
         else if (image.FillMethod == FillMethod.None || image.FillAmount >= 1f) DrawRect(min, size, radius, fill);
-        else if (image.FillMethod == FillMethod.Radial360) DrawPie(min, size, image, fill);
+        else if (image.FillMethod == FillMethod.Radial360) DrawPie(min, size, radius, image, fill);
         else
         {
             var (barMin, barSize) = UiScreenMapping.BarFill(min, size, image.FillMethod, image.FillOrigin, image.FillAmount);
@@ -169,8 +171,16 @@ public sealed class CanvasRenderer : IDisposable
 
     static float Roundness(float radius, Vector2 size) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
 
-    void DrawPie(Vector2 min, Vector2 size, Image image, RColor colour)
+    void DrawPie(Vector2 min, Vector2 size, float radius, Image image, RColor colour)
     {
+        float side = MathF.Min(size.X, size.Y);
+        if (radius >= side * 0.49f)
+        {
+            // A round image (a dial, a timer) fills as a round pie.
+            var (from, to) = UiScreenMapping.SectorAngles(image.FillOrigin, image.FillClockwise, image.FillAmount);
+            Raylib.DrawCircleSector(min + size * 0.5f, side * 0.5f, from, to, 48, colour);
+            return;
+        }
         int count = UiScreenMapping.RadialFan(min, size, image.FillOrigin, image.FillClockwise, image.FillAmount, fan);
         if (count < 3) return;
         for (int i = 1; i + 1 < count; i++) Raylib.DrawTriangle(fan[0], fan[i], fan[i + 1], colour);

@@ -82,6 +82,17 @@ public static class UiScreenMapping
         return count;
     }
 
+    /// <summary>
+    /// Start and end angles of a round radial fill for a circle-sector drawer whose degrees run clockwise on
+    /// screen from three o'clock (screen Y down).
+    /// </summary>
+    public static (float From, float To) SectorAngles(FillOrigin origin, bool clockwise, float amount)
+    {
+        float start = origin switch { FillOrigin.Top => -90f, FillOrigin.Right => 0f, FillOrigin.Bottom => 90f, _ => 180f };
+        float sweep = Math.Clamp(amount, 0f, 1f) * 360f;
+        return clockwise ? (start, start + sweep) : (start - sweep, start);
+    }
+
     /// <summary>Degrees clockwise from twelve o'clock of a direction on screen (Y down).</summary>
     static float AngleOf(Vector2 direction) => Wrap360(MathF.Atan2(direction.X, -direction.Y) * 180f / MathF.PI);
 

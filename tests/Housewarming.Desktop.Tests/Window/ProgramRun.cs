@@ -7,10 +7,13 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    public static ProgramRun Start(params string[] args)
+    public static ProgramRun Start(params string[] args) => StartIn(Environment.CurrentDirectory, args);
+
+    public static ProgramRun StartIn(string workingDirectory, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            WorkingDirectory = workingDirectory,
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,

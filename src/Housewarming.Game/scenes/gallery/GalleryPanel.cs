@@ -1,0 +1,48 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Audio;
+using Housewarming.Engine.Tweens;
+
+namespace Housewarming.Game.Scenes.Gallery;
+
+/// <summary>The gallery's buttons: grow and shrink the pop-up panel (on real time, like every game panel) and play sounds.</summary>
+public sealed class GalleryPanel : Component
+{
+    public SceneObject? Popup;
+    public SceneObject? PopupWindow;
+    public AudioSource? Sounds;
+    public AudioSource? Music;
+
+    public void OpenPopup()
+    {
+        Click();
+        if (Popup is null || PopupWindow is null) return;
+        Popup.SetActive(true);
+        PopupWindow.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(PopupWindow, Vector3.One, 0.3f).RealTime().OnComplete(() => Log("Gallery pop-up opened"));
+    }
+
+    public void ClosePopup()
+    {
+        Click();
+        if (Popup is null || PopupWindow is null) return;
+        var popup = Popup;
+        Tween.Scale(PopupWindow, Vector3.Zero, 0.3f).RealTime().OnComplete(() =>
+        {
+            popup.SetActive(false);
+            Log("Gallery pop-up closed");
+        });
+    }
+
+    public void PlayJingle() => Sounds?.PlayOneShot(Synth.WinJingle);
+
+    public void SetMusic(bool on)
+    {
+        Click();
+        if (Music is null) return;
+        if (on) Music.Play();
+        else Music.Stop();
+    }
+
+    void Click() => Sounds?.PlayOneShot(Synth.Click);
+}
