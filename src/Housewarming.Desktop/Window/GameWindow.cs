@@ -18,7 +18,8 @@ public static class GameWindow
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: it doubles the window and then misplaces the UI after a resize.
-        var flags = ConfigFlags.ResizableWindow;
+        // Antialiasing is fixed when the window is made; the low quality level draws through an unsmoothed render texture instead.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
