@@ -1,4 +1,5 @@
 using System.Reflection;
+using Housewarming.Engine.Resources;
 
 namespace Housewarming.Game;
 
@@ -9,6 +10,9 @@ namespace Housewarming.Game;
 public static class GameContent
 {
     static readonly Assembly Assembly = typeof(GameContent).Assembly;
+
+    /// <summary>Makes every content file a text resource of the world, by its path with and without extension.</summary>
+    public static int AddTo(TextResources resources) => resources.AddEmbedded(Assembly, "content/");
 
     public static bool Exists(string path) => Assembly.GetManifestResourceInfo(ResourceName(path)) is not null;
 

@@ -1,5 +1,6 @@
 using Housewarming.Desktop.InputFeed;
 using Housewarming.Engine;
+using Housewarming.Game;
 using Housewarming.Game.Scenes;
 
 namespace Housewarming.Desktop.Hosting;
@@ -16,6 +17,7 @@ public static class WorldSetup
         world.ErrorHandler = new ErrorReporter(world.Log).Report;
         world.UrlOpener = uri => UrlLauncher.Open(uri, world.Log);
         world.Input.Source = new RaylibInputSource();
+        GameContent.AddTo(world.Resources);
         SceneRegistry.RegisterAll(world.Scenes);
         return world;
     }
