@@ -73,6 +73,7 @@ public static class Program
             }
         }
 
+        world.DataFolder = dataFolder;
         world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
 

@@ -66,6 +66,9 @@ public sealed class World
     /// <summary>The world's seeded random source: the only randomness game code uses.</summary>
     public Random Random { get; set; }
 
+    /// <summary>The player's data folder (saved progress, the log, per-user settings); null in tests that keep nothing.</summary>
+    public string? DataFolder { get; set; }
+
     /// <summary>The key-value preference store (in memory until the host gives it a file).</summary>
     public PreferenceStore Prefs { get; set; }
 
