@@ -133,6 +133,7 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>
     /// The first solid collider along the ray within <paramref name="maxDistance"/>, skipping
     /// <paramref name="ignore"/> and everything under it (for example the shooter). Triggers are never hit.
+    /// Bodies are met where the last physics step left them (new colliders are added first).
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, SceneObject? ignore = null) =>
         Cast(origin, direction, maxDistance, out hit, ignore, null);
