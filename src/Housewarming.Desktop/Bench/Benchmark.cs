@@ -8,7 +8,7 @@ namespace Housewarming.Desktop.Bench;
 
 /// <summary>
 /// --bench: a bare clear-and-present loop as the floor, then each scene of <see cref="BenchScenes"/>,
-/// each warmed up and then measured over a fixed number of frames without vsync.
+/// each warmed up and then measured over a fixed number of frames without vsync, then the headless physics line.
 /// </summary>
 public sealed class Benchmark
 {
@@ -41,6 +41,7 @@ public sealed class Benchmark
             if (!MeasureScene(world, presenter, out double bytesPerFrame)) return 0;
             output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame");
         }
+        if (only is null) output.WriteLine(PhysicsBench.Run());
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Housewarming.Engine.Audio;
+using Housewarming.Engine.Physics;
 using Housewarming.Engine.Physics2D;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.Resources;
@@ -51,6 +52,7 @@ public sealed class World
         Render = new RenderSettings();
         Ui = AddSystem(new UiEventSystem());
         Triggers2D = AddSystem(new TriggerSystem2D());
+        Physics = AddSystem(new PhysicsSystem());
         Tweens = AddSystem(new TweenRunner());
         Audio = AddSystem(new AudioSystem());
     }
@@ -76,6 +78,7 @@ public sealed class World
     public RenderSettings Render { get; }
     public UiEventSystem Ui { get; }
     public TriggerSystem2D Triggers2D { get; }
+    public PhysicsSystem Physics { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
 
