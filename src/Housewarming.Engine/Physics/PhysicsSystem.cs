@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Housewarming.Engine.Rendering;
 using JitterWorld = Jitter2.World;
 
 namespace Housewarming.Engine.Physics;
@@ -141,6 +142,13 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>The first solid collider along the ray that <paramref name="accept"/> lets through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, Func<Collider, bool> accept) =>
         Cast(origin, direction, maxDistance, out hit, null, accept);
+
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, SceneObject? ignore = null) =>
+        Cast(ray.Origin, ray.Direction, maxDistance, out hit, ignore, null);
+
+    /// <summary>The first solid collider under a screen point (pixels from the top-left), seen through <paramref name="camera"/>.</summary>
+    public bool Raycast(Camera camera, Vector2 screenPixels, float maxDistance, out RaycastHit hit, SceneObject? ignore = null) =>
+        Raycast(camera.ScreenPointToRay(screenPixels, World.Screen), maxDistance, out hit, ignore);
 
     bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, SceneObject? ignore, Func<Collider, bool>? accept)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine.Physics;
+using Housewarming.Engine.Rendering;
 
 namespace Housewarming.Engine.Tests.Physics;
 
@@ -43,5 +44,20 @@ public class RaycastTests
         Assert.Equal(13f, hit.Distance, 0.01f);
         Assert.True(scene.World.Physics.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, 100f, out hit));
         Assert.Equal(20f - ballY - 0.5f, hit.Distance, 0.01f);
+    }
+
+    [Fact]
+    public void ARayFromTheCameraThroughThePointerHitsWhatIsUnderIt()
+    {
+        var box = scene.Box("target", new Vector3(2f, 0f, 10f), Vector3.One);
+        var eye = scene.World.Create("eye");
+        eye.Transform.LookAt(new Vector3(2f, 0f, 10f));
+        var camera = eye.AddComponent<Camera>();
+        scene.Seconds(0.1f);
+        var centre = new Vector2(scene.World.Screen.Width / 2f, scene.World.Screen.Height / 2f);
+
+        Assert.True(scene.World.Physics.Raycast(camera, centre, 100f, out var hit));
+        Assert.Same(box, hit.Object);
+        Assert.False(scene.World.Physics.Raycast(camera, new Vector2(5f, 5f), 100f, out _));
     }
 }
