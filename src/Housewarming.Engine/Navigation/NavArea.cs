@@ -7,7 +7,8 @@ namespace Housewarming.Engine.Navigation;
 /// area (a doorway is just a small floor rectangle across the wall's gap); obstacle polygons are cut out,
 /// and everything is kept <see cref="AgentRadius"/> clear of its edges. Points given as
 /// <see cref="Vector2"/> are (x, z). The area is baked into a grid of <see cref="CellSize"/> on first use
-/// and again after any change.
+/// and again after any change. A gap narrower than 2 × <see cref="AgentRadius"/> + <see cref="CellSize"/>
+/// may close up.
 /// </summary>
 /// <example><code>
 /// var area = new NavArea()

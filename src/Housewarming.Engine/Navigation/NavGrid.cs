@@ -54,12 +54,13 @@ internal sealed class NavGrid
         int width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
         int depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell));
         var grid = new NavGrid(min.X, min.Y, cell, width, depth);
-        grid.Rasterise(floors, cuts);
-        grid.Erode(radius);
+        grid.RasteriseFloors(floors);
+        grid.ErodeFloorEdges(radius);
+        grid.CutObstacles(cuts, radius);
         return grid;
     }
 
-    void Rasterise(List<NavPolygon> floors, List<NavPolygon> cuts)
+    void RasteriseFloors(List<NavPolygon> floors)
     {
         for (int j = 0; j < depth; j++)
         for (int i = 0; i < width; i++)
@@ -73,14 +74,25 @@ internal sealed class NavGrid
                 heights[index] = floors[f].Height;
                 break;
             }
-            if (!walkable[index]) continue;
-            foreach (var cut in cuts)
-                if (cut.Contains(centre)) { walkable[index] = false; break; }
         }
     }
 
-    /// <summary>Closes every cell whose centre is nearer than <paramref name="radius"/> to a closed cell or the grid's edge.</summary>
-    void Erode(float radius)
+    /// <summary>Closes cells inside an obstacle or whose centre is nearer than <paramref name="radius"/> to its outline.</summary>
+    void CutObstacles(List<NavPolygon> cuts, float radius)
+    {
+        for (int j = 0; j < depth; j++)
+        for (int i = 0; i < width; i++)
+        {
+            int index = j * width + i;
+            if (!walkable[index]) continue;
+            var centre = Centre(i, j);
+            foreach (var cut in cuts)
+                if (cut.Contains(centre) || cut.IsWithin(centre, radius)) { walkable[index] = false; break; }
+        }
+    }
+
+    /// <summary>Closes every floor cell whose centre is nearer than <paramref name="radius"/> to a cell off the floor or the grid's edge.</summary>
+    void ErodeFloorEdges(float radius)
     {
         if (radius <= 0f) return;
         int reach = (int)MathF.Ceiling(radius / cell);

@@ -37,4 +37,18 @@ internal sealed class NavPolygon
         }
         return inside;
     }
+
+    /// <summary>True when <paramref name="p"/> is less than <paramref name="radius"/> from the outline.</summary>
+    public bool IsWithin(Vector2 p, float radius)
+    {
+        if (radius <= 0f || p.X < Min.X - radius || p.X > Max.X + radius || p.Y < Min.Y - radius || p.Y > Max.Y + radius) return false;
+        for (int i = 0, j = Points.Length - 1; i < Points.Length; j = i++)
+        {
+            var a = Points[j];
+            var edge = Points[i] - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, edge) / MathF.Max(edge.LengthSquared(), 1e-12f), 0f, 1f);
+            if (Vector2.DistanceSquared(p, a + edge * t) < radius * radius) return true;
+        }
+        return false;
+    }
 }
