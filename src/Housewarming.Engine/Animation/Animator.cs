@@ -217,7 +217,7 @@ public sealed class Animator : Component
 
     void TakeTransition()
     {
-        foreach (var t in playing!.AnyStateTransitions)
+        foreach (var t in playing!.AnyStateList)
         {
             if (t.To == state && !t.CanTransitionToSelf) continue;
             if (Holds(t)) { Fire(t); return; }

@@ -96,6 +96,8 @@ public sealed class AnimatorController
 
     internal List<AnimatorTransition> TransitionsFrom(AnimatorState state) => fromState[state.Index];
 
+    internal List<AnimatorTransition> AnyStateList => anyState;
+
     AnimatorState RequireState(string name) =>
         FindState(name) ?? throw new InvalidOperationException($"The controller has no state '{name}'.");
 

@@ -127,6 +127,24 @@ public class CharacterRigTests
         Assert.Equal(0.9f, rig.Root.Transform.Position.Z, 3);
     }
 
+    [Fact]
+    public void PlayingAndFadingAllocatesNothingFrameToFrame()
+    {
+        var (world, animator, _) = Character();
+        animator.SetTrigger(CharacterAnimations.Walk);
+        world.RunFor(1.5f);
+        animator.SetTrigger(CharacterAnimations.Victory);
+        world.RunFor(1.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger(CharacterAnimations.Walk);
+        world.RunFor(1.5f);
+        animator.SetTrigger(CharacterAnimations.Victory);
+        world.RunFor(1.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static (World World, Animator Animator, CharacterRig Rig) Character()
     {
         var world = new World();
