@@ -1,5 +1,7 @@
 using System.Runtime.ExceptionServices;
+using Housewarming.Engine.Animation;
 using Housewarming.Engine.Audio;
+using Housewarming.Engine.Navigation;
 using Housewarming.Engine.Physics;
 using Housewarming.Engine.Physics2D;
 using Housewarming.Engine.Rendering;
@@ -16,10 +18,10 @@ namespace Housewarming.Engine;
 /// <list type="number">
 /// <item>the clocks advance by the frame time (capped) and input is sampled;</item>
 /// <item>a scene load asked for in the previous frame happens;</item>
-/// <item>UI pointer and key events are dispatched;</item>
+/// <item>UI pointer and key events are dispatched; navigation paths asked for since the last frame are found;</item>
 /// <item>fixed steps on game time: fixed-step hooks, then 2D triggers and physics with their events;</item>
 /// <item>first-frame hooks of components that have not had theirs, then per-frame hooks, in hierarchy order;</item>
-/// <item>routines resume, delayed calls fire, timed destroys happen, tweens and sound advance;</item>
+/// <item>routines resume, delayed calls fire, timed destroys happen, tweens, sound and animators advance;</item>
 /// <item>late hooks; end-of-frame routines; deferred destroys.</item>
 /// </list>
 /// The host then draws what the scene holds.
@@ -55,6 +57,8 @@ public sealed class World
         Physics = AddSystem(new PhysicsSystem());
         Tweens = AddSystem(new TweenRunner());
         Audio = AddSystem(new AudioSystem());
+        Navigation = AddSystem(new NavigationSystem());
+        Animators = AddSystem(new AnimationSystem());
     }
 
     public GameClock Clock { get; }
@@ -81,6 +85,8 @@ public sealed class World
     public PhysicsSystem Physics { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+    public NavigationSystem Navigation { get; }
+    public AnimationSystem Animators { get; }
 
     /// <summary>
     /// Where faults in hooks, routines, delayed calls and callbacks go. Unset, they are thrown to the
