@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Engine.Rendering;
 
 namespace Housewarming.Engine.Animation;
 
@@ -33,11 +34,8 @@ public sealed class CharacterRig
         LeftUpperLeg, LeftLowerLeg, LeftFoot, RightUpperLeg, RightLowerLeg, RightFoot,
     ];
 
-    /// <summary>
-    /// Called for every part as it is built, so whoever draws the world can give the part its block
-    /// (a mesh of <see cref="RigPart.Size"/> at <see cref="RigPart.Center"/>, in <see cref="RigPart.Color"/>).
-    /// </summary>
-    public static Action<SceneObject, RigPart>? PartBuilt { get; set; }
+    /// <summary>Each part's block is a child of this name, so poses turn the part and the block follows.</summary>
+    public const string BlockName = "Block";
 
     readonly Dictionary<string, SceneObject> parts = new();
     readonly List<RigPart> shapes = new();
@@ -85,7 +83,16 @@ public sealed class CharacterRig
         var shape = new RigPart(name, size, center, color);
         parts[name] = part;
         shapes.Add(shape);
-        PartBuilt?.Invoke(part, shape);
+        var block = parent.World.Create(BlockName, part);
+        block.Transform.LocalPosition = center;
+        block.Transform.LocalScale = size;
+        // Rounder head and hands read friendlier; limbs keep a soft edge.
+        float roundness = name is Head or LeftHand or RightHand ? 0.35f : 0.2f;
+        block.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.RoundedBox(roundness);
+            r.Material = new Material(color);
+        });
         return part;
     }
 }

@@ -11,22 +11,15 @@ public class CharacterRigTests
     {
         var world = new World();
         var parent = world.Create("Rodi");
-        var reported = new List<string>();
-        void Note(SceneObject part, RigPart shape)
-        {
-            if (part.World == world) reported.Add(shape.Name);
-        }
-        PartBuilt += Note;
-        CharacterRig rig;
-        try { rig = Build(world, parent, CharacterColors.Default); }
-        finally { PartBuilt -= Note; }
+        var rig = Build(world, parent, CharacterColors.Default);
 
-        Assert.Equal(PartNames.Order(), reported.Order());
+        Assert.Equal(PartNames.Order(), rig.Shapes.Select(s => s.Name).Order());
         foreach (var name in PartNames)
         {
             var part = parent.FindDeep(name);
             Assert.NotNull(part);
             Assert.Same(part, rig[name]);
+            Assert.NotNull(part.Find(BlockName)?.GetComponent<Housewarming.Engine.Rendering.MeshRenderer>());
         }
         foreach (var foot in new[] { LeftFoot, RightFoot })
         {
