@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Housewarming.Game.Home;
+
+/// <summary>
+/// Every key the home game keeps in the store. The ten progress keys belong to <see cref="Preferences"/>;
+/// the flags (0 not yet, 1 done) are read and written directly in the store by the home game's classes.
+/// Keys are case-sensitive.
+/// </summary>
+public static class PreferenceKeys
+{
+    public const string AddedProps = "_Addedprops";
+    public const string Coins = "_coins";
+    public const string Stars = "_stars";
+    public const string CurrentProgress = "_currentprogress";
+    public const string ParkingLevels = "_parkinglevels";
+    public const string BottleLevels = "_bottlelevels";
+    public const string ClockLevels = "_clocklevels";
+    public const string ArcheryLevels = "_archerylevels";
+    public const string BasketLevels = "_basketlevels";
+    public const string Quality = "_quality";
+
+    /// <summary>A new house starts with the first six props on the to-do list.</summary>
+    public const int AddedPropsDefault = 6;
+
+    /// <summary>0 until the first-run tutorial is finished.</summary>
+    public const string Tutorial = "tutorial";
+
+    /// <summary>0 until the intro cutscene has ended or been skipped.</summary>
+    public const string Cutscene = "Cutscene";
+
+    /// <summary>Prop <paramref name="prop"/> (from 1) is completed: "Obj12".</summary>
+    public static string Prop(int prop) => "Obj" + prop.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Variant <paramref name="variant"/> (from 1) of prop <paramref name="prop"/> was chosen: "Obj3ch2".</summary>
+    public static string Variant(int prop, int variant) => Prop(prop) + "ch" + variant.ToString(CultureInfo.InvariantCulture);
+}

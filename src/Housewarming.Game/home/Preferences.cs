@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using Housewarming.Engine;
+using Housewarming.Engine.Storage;
+
+namespace Housewarming.Game.Home;
+
+/// <summary>
+/// The player's lasting progress: coins, stars, how far the house is furnished, the levels won in each
+/// hub mini-game and the graphics quality. Every assignment writes all ten values to the store and
+/// flushes it, so nothing already assigned is lost to a crash. Balances are never clamped here: callers
+/// compare before they spend, and whatever they assign is stored as it is.
+/// </summary>
+public sealed class Preferences
+{
+    /// <summary>One instance per store, made and loaded the first time anyone asks for it.</summary>
+    static readonly ConditionalWeakTable<PreferenceStore, Preferences> Instances = new();
+
+    readonly PreferenceStore store;
+    int addedProps;
+    int coins;
+    int stars;
+    int currentProgress;
+    int parkingLevels;
+    int bottleLevels;
+    int clockLevels;
+    int archeryLevels;
+    int basketLevels;
+    int quality;
+
+    Preferences(PreferenceStore store)
+    {
+        this.store = store;
+        addedProps = PreferenceKeys.AddedPropsDefault;
+        Load();
+    }
+
+    /// <summary>
+    /// The progress kept in <paramref name="world"/>'s store. The first call creates it and loads it
+    /// from the store; every later call for the same store returns that same object, which from then on
+    /// holds the truth and only writes to the store.
+    /// </summary>
+    public static Preferences Of(World world) => Of(world.Prefs);
+
+    /// <inheritdoc cref="Of(World)"/>
+    public static Preferences Of(PreferenceStore store) => Instances.GetValue(store, static s => new Preferences(s));
+
+    /// <summary>How many props of the prop table have entered the to-do list: the index of the next one to add.</summary>
+    public int AddedProps { get => addedProps; set { addedProps = value; Save(); } }
+
+    public int Coins { get => coins; set { coins = value; Save(); } }
+
+    public int Stars { get => stars; set { stars = value; Save(); } }
+
+    /// <summary>The sum of the star prices of every completed prop.</summary>
+    public int CurrentProgress { get => currentProgress; set { currentProgress = value; Save(); } }
+
+    public int ParkingLevels { get => parkingLevels; set { parkingLevels = value; Save(); } }
+
+    public int BottleLevels { get => bottleLevels; set { bottleLevels = value; Save(); } }
+
+    public int ClockLevels { get => clockLevels; set { clockLevels = value; Save(); } }
+
+    public int ArcheryLevels { get => archeryLevels; set { archeryLevels = value; Save(); } }
+
+    public int BasketLevels { get => basketLevels; set { basketLevels = value; Save(); } }
+
+    /// <summary>0 low, 1 high.</summary>
+    public int Quality { get => quality; set { quality = value; Save(); } }
+
+    /// <summary>Reads the ten values from the store, each with its default when its key is missing. Writes nothing.</summary>
+    public void Load()
+    {
+        addedProps = store.GetInt(PreferenceKeys.AddedProps, PreferenceKeys.AddedPropsDefault);
+        coins = store.GetInt(PreferenceKeys.Coins);
+        stars = store.GetInt(PreferenceKeys.Stars);
+        currentProgress = store.GetInt(PreferenceKeys.CurrentProgress);
+        parkingLevels = store.GetInt(PreferenceKeys.ParkingLevels);
+        bottleLevels = store.GetInt(PreferenceKeys.BottleLevels);
+        clockLevels = store.GetInt(PreferenceKeys.ClockLevels);
+        archeryLevels = store.GetInt(PreferenceKeys.ArcheryLevels);
+        basketLevels = store.GetInt(PreferenceKeys.BasketLevels);
+        quality = store.GetInt(PreferenceKeys.Quality);
+    }
+
+    /// <summary>Writes all ten values, in a fixed order, then flushes the store to disk.</summary>
+    public void Save()
+    {
+        store.SetInt(PreferenceKeys.AddedProps, addedProps);
+        store.SetInt(PreferenceKeys.Coins, coins);
+        store.SetInt(PreferenceKeys.Stars, stars);
+        store.SetInt(PreferenceKeys.CurrentProgress, currentProgress);
+        store.SetInt(PreferenceKeys.ParkingLevels, parkingLevels);
+        store.SetInt(PreferenceKeys.BottleLevels, bottleLevels);
+        store.SetInt(PreferenceKeys.ClockLevels, clockLevels);
+        store.SetInt(PreferenceKeys.ArcheryLevels, archeryLevels);
+        store.SetInt(PreferenceKeys.BasketLevels, basketLevels);
+        store.SetInt(PreferenceKeys.Quality, quality);
+        store.Save();
+    }
+
+    /// <summary>
+    /// Wipes the whole store (home flags and every mini-game's keys too), flushes, and reloads, which
+    /// brings every value back to its first-run default. Nothing in the game calls it.
+    /// </summary>
+    public void Reset()
+    {
+        store.DeleteAll();
+        store.Save();
+        Load();
+    }
+}
