@@ -35,7 +35,6 @@ public static class AdTestScene
         BuildNetworks(canvas, panel);
         BuildFlags(canvas, panel);
 
-        panel.Status = Ui.Text(canvas, "Status", "Pick an operation.", Place.Bottom(880, 70, 0, -120), 34, Ink, wrap: false);
         Ui.Button(canvas, "Previous Scene", "Previous scene", Place.BottomLeft(380, 96, 40, -24), panel.PreviousScene, color: Slate, labelSize: 38);
         Ui.Button(canvas, "Next Scene", "Next scene", Place.BottomRight(380, 96, -40, -24), panel.NextScene, color: Slate, labelSize: 38);
     }
@@ -97,10 +96,12 @@ public static class AdTestScene
         var dots = new Image[AdFlagsView.Flags.Length];
         for (int i = 0; i < dots.Length; i++)
         {
-            float y = 100 + i * 56;
+            float y = 96 + i * 52;
             dots[i] = Ui.Image(card, $"{AdFlagsView.Flags[i].Label} Dot", Place.TopLeft(34, 34, 34, y + 8), AdFlagsView.Off, 17);
             Ui.Text(card, $"{AdFlagsView.Flags[i].Label} Flag", AdFlagsView.Flags[i].Label, Place.TopLeft(460, 50, 86, y), 32, Ink, TextAlignment.MiddleLeft, wrap: false);
         }
+        Ui.Image(card, "Rule", Place.TopLeft(500, 4, 30, 726), Backdrop, 2);
+        panel.Status = Ui.Text(card, "Status", "Pick an operation.", Place.TopLeft(500, 60, 30, 734), 28, Ink, TextAlignment.MiddleLeft);
         card.Owner.AddComponent<AdFlagsView>(v =>
         {
             v.Dots = dots;

@@ -41,7 +41,7 @@ public static class StartupScene
 
     static SceneObject BuildConsentDialog(Canvas canvas)
     {
-        var dialog = Ui.Blocker(canvas, ConsentDialogName, Color.FromHex("#3A3A4A88"));
+        var dialog = Ui.Blocker(canvas, ConsentDialogName, Color.FromHex("#3A3A4A77"));
         var window = Ui.Panel(dialog, "Window", Place.Center(1160, 700), Color.White, 44);
         Ui.Icon(window, "Icon", Icons.Heart, Place.Top(110, 110, 0, 40), Orange);
         Ui.Text(window, "Heading", "Before you move in", Place.Top(1000, 90, 0, 160), 64, Ink, bold: true, wrap: false);

@@ -50,8 +50,8 @@ public sealed class AdScreen
         Ui.Image(card, "Band Foot", Place.StretchTop(40, 140), network.Color);
         Ui.Icon(card, "Icon", kind == AdKind.Rewarded ? Icons.Gift : Icons.Film, Place.TopLeft(110, 110, 50, 35), Color.White);
         Ui.Text(card, "Title", $"{KindName(kind)} · {network.Name}", Place.TopLeft(860, 180, 190, 0), 64, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
-        Ui.Text(card, "Message", "A placeholder ad from the offline ad simulator. Nothing was downloaded.",
-            Place.Top(960, 150, 0, 220), 40, Ink);
+        Ui.Text(card, "Message", "A placeholder from the offline ad simulator: nothing was downloaded and nothing is tracked. Close it to get back to the game.",
+            Place.Top(960, 180, 0, 215), 40, Ink);
         var countdown = Ui.Text(card, "Countdown", "", Place.Bottom(800, 110, 0, -50), 48, Ink, bold: true);
         var close = Ui.Button(card, CloseButtonName, "Close", Place.Bottom(340, 110, 0, -50), color: network.Color);
         Ui.Icon(close, "Close Icon", Icons.Times, Place.Left(60, 60, 30), Color.White);
