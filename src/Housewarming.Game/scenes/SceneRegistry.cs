@@ -13,6 +13,8 @@ public static class SceneRegistry
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
+        scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
     }
 }

@@ -1,0 +1,8 @@
+namespace Housewarming.Platform.Ads;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

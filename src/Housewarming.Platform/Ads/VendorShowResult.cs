@@ -1,0 +1,8 @@
+namespace Housewarming.Platform.Ads;
+
+public enum VendorShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,81 @@
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Ads;
+using Housewarming.Game.Scenes;
+using Housewarming.Platform.Ads;
+
+namespace Housewarming.Game.Tests.Ads;
+
+/// <summary>A world with every scene, a stand-in splash after the start-up scene, scripted input and a log to read.</summary>
+sealed class AdsGame
+{
+    public const string NextScene = "Splash";
+    const float Frame = 1f / 60f;
+
+    public readonly World World = new(seed: 7);
+    public readonly ScriptedInput Input = new();
+    public readonly List<string> Log = new();
+
+    public AdsGame(int? savedConsent = 1)
+    {
+        GameContent.AddTo(World.Resources);
+        SceneRegistry.RegisterAll(World.Scenes);
+        if (!World.Scenes.Exists(NextScene)) World.Scenes.Register(NextScene, w => w.Create("Splash Marker"));
+        World.Input.Source = Input;
+        World.Log.LineWritten += Log.Add;
+        if (savedConsent is { } consent) World.Prefs.SetInt(AdsManager.GDPRPolicyKey, consent);
+        PlayButtonInterstitials.ResetForTests();
+    }
+
+    public SimulatedAdNetworks Networks => SimulatedAdNetworks.For(World);
+
+    public SimulatedNetwork Network(string name)
+    {
+        foreach (var network in Networks.Networks)
+            if (network.Name == name) return network;
+        throw new ArgumentException($"No network '{name}'.");
+    }
+
+    /// <summary>Spawns the service, lets <paramref name="configure"/> set it before its first frame, and lets the first loads answer.</summary>
+    public AdsManager StartService(Action<AdsManager>? configure = null)
+    {
+        var ads = AdsManager.GetInstance(World);
+        configure?.Invoke(ads);
+        World.Step(Frame);
+        World.RunFor(1f);
+        return ads;
+    }
+
+    /// <summary>Only the named networks fill; the rest never do.</summary>
+    public void OnlyFill(params string[] names)
+    {
+        foreach (var network in Networks.Networks)
+            network.Fill = Array.IndexOf(names, network.Name) >= 0 ? AdFill.Always : AdFill.Never;
+    }
+
+    public void Click(string name)
+    {
+        var target = World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+        var point = World.Screen.CanvasToScreen(target.RequireComponent<RectTransform>().CanvasCenter);
+        Input.PointerDown(point);
+        World.Step(Frame);
+        Input.PointerUp();
+        World.Step(Frame);
+    }
+
+    public static void SwitchOff(AdsManager ads, string network)
+    {
+        switch (network)
+        {
+            case "AdMob": ads.Enable_AdmobAdNetwork = false; break;
+            case "Audience Network": ads.Enable_FaceBookAdNetwork = false; break;
+            case "AppLovin": ads.Enable_ApplovinAdNetwork = false; break;
+            case "Chartboost": ads.Enable_ChartboostAdNetwork = false; break;
+            case "Vendor Ads": ads.Enable_VendorAdNetwork = false; break;
+            case "": break;
+            default: throw new ArgumentException($"No network '{network}'.");
+        }
+    }
+
+    public string? ShownNetwork => Networks.Screen.Current?.Network;
+}

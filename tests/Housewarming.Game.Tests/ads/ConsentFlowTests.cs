@@ -1,0 +1,116 @@
+using Housewarming.Game.Ads;
+using Housewarming.Game.Scenes;
+using Housewarming.Platform.Ads;
+
+namespace Housewarming.Game.Tests.Ads;
+
+public class ConsentFlowTests
+{
+    static AdsGame FirstStart()
+    {
+        var game = new AdsGame(savedConsent: null);
+        game.World.Scenes.Load(SceneRegistry.FirstScene(game.World.Scenes));
+        game.World.RunFor(1f);
+        return game;
+    }
+
+    [Fact]
+    public void TheStartupSceneComesFirstAndHoldsTheServiceWithItsEventReceivers()
+    {
+        var game = FirstStart();
+        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        var root = game.World.Find(AdsManager.TemplateName)!;
+        Assert.True(root.KeptAcrossLoads);
+        Assert.Same(AdsManager.Instance, root.GetComponent<AdsManager>());
+        Assert.NotNull(root.GetComponent<AdmobEvent>());
+        Assert.Same(ChartboostEvent.instance, root.GetComponent<ChartboostEvent>());
+        Assert.NotNull(root.Find("VendorAdsEventListener")!.GetComponent<VendorAdsEventListener>());
+        Assert.NotNull(root.Find(AdsManager.AppLovinReceiverName)!.GetComponent<ApplovinEventReceiver>());
+    }
+
+    [Theory]
+    [InlineData("Agree Button", 1, "0", ChartboostConsent.Behavioral, ChartboostConsent.OptInSale, "true")]
+    [InlineData("Decline Button", 0, "1", ChartboostConsent.NonBehavioral, ChartboostConsent.OptOutSale, "false")]
+    public void OnAFirstStartTheDialogWaitsForAnAnswerThenTheNextSceneLoadsThreeSecondsLater(
+        string button, int saved, string npa, ChartboostConsent dataUse, ChartboostConsent sale, string consent)
+    {
+        var game = FirstStart();
+        Assert.Equal(-1, game.World.Prefs.GetInt(AdsManager.GDPRPolicyKey));
+        Assert.True(game.World.Find(StartupScene.ConsentDialogName)?.ActiveInHierarchy);
+        game.World.RunFor(10f);
+        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+
+        game.Click(button);
+
+        Assert.Null(game.World.Find(StartupScene.ConsentDialogName));
+        Assert.Equal(saved, game.World.Prefs.GetInt(AdsManager.GDPRPolicyKey));
+        Assert.Equal([dataUse, sale], game.Networks.Chartboost.Consents);
+        Assert.Equal(consent, game.Networks.AppLovin.UserConsent);
+        Assert.Equal(consent, game.Networks.VendorAds.MetaData("gdpr", "consent"));
+        AdsManager.Instance!.RequestInterstitial_Admob();
+        Assert.Equal(npa, game.Networks.Admob.LastRequest?.Extra("npa"));
+
+        game.World.RunFor(2.9f);
+        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        game.World.RunFor(0.15f);
+        Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
+        Assert.Same(game.World.Find(AdsManager.TemplateName)!.GetComponent<AdsManager>(), AdsManager.Instance);
+    }
+
+    [Fact]
+    public void BeforeAnyAnswerAdmobAsksForNonPersonalisedAds()
+    {
+        var game = FirstStart();
+        Assert.Equal("1", game.Networks.Admob.LastRequest?.Extra("npa"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ALaterStartShowsNoDialogAndMovesOnThreeSecondsAfterTheFirstFrame(int saved)
+    {
+        var game = new AdsGame(savedConsent: saved);
+        game.World.Scenes.Load(StartupScene.Name);
+        game.World.Step(1f / 60f);
+        Assert.Null(game.World.Find(StartupScene.ConsentDialogName));
+
+        game.World.RunFor(2.95f);
+        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        game.World.RunFor(0.1f);
+        Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void AServiceSpawnedOnFirstUseElsewhereDoesNotMoveThePlayerOn()
+    {
+        var game = new AdsGame();
+        game.World.Scenes.Load(AdTestScene.Name);
+        game.World.RunFor(4f);
+        Assert.Equal(AdTestScene.Name, game.World.Scenes.ActiveName);
+        Assert.Contains("instance created********", game.Log);
+
+        AdsManager.Instance!.SplashDeActive();
+        game.World.Step(1f / 60f);
+
+        Assert.Equal(AdTestScene.Name, game.World.Scenes.ActiveName);
+        Assert.Contains(game.Log, l => l.Contains("SplashDeActive: no scene follows 'AdTest'"));
+    }
+
+    [Fact]
+    public void ComingBackToTheStartupSceneKeepsOneServiceThatHandsOverAgain()
+    {
+        var game = new AdsGame();
+        game.World.Scenes.Load(StartupScene.Name);
+        game.World.RunFor(3.2f);
+        var first = AdsManager.Instance;
+
+        game.World.Scenes.Load(StartupScene.Name);
+        game.World.RunFor(3.2f);
+
+        Assert.Same(first, AdsManager.Instance);
+        Assert.Single(game.World.FindObjectsOfType<AdsManager>());
+        Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
+        Assert.Same(first, AdsManager.GetInstance(game.World));
+        Assert.Contains("instance not created********", game.Log);
+    }
+}
