@@ -6,7 +6,7 @@ using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Scenes.Gallery;
 
-/// <summary>The gallery's canvas: a column of widgets, the easing lanes, fills and the pop-up panel.</summary>
+/// <summary>The gallery's canvas: the view buttons, a column of widgets, the easing lanes, fills, the figure's caption and the pop-up panel.</summary>
 public static class GalleryCanvas
 {
     static readonly Color Ink = Color.FromHex("#3A3A4A");
@@ -17,7 +17,7 @@ public static class GalleryCanvas
 
     static readonly Ease[] Eases = [Ease.Default, Ease.Linear, Ease.OutBounce, Ease.OutElastic, Ease.OutFlash];
 
-    public static void Build(World world)
+    public static void Build(World world, GalleryStage stage)
     {
         var canvas = Ui.Canvas(world, "Canvas");
         var panel = canvas.Owner.AddComponent<GalleryPanel>();
@@ -33,10 +33,42 @@ public static class GalleryCanvas
 
         Ui.Text(canvas, "Title", "Housewarming · engine gallery", Place.TopLeft(1100, 90, 40, 24), 60, Ink, TextAlignment.MiddleLeft, bold: true);
 
+        BuildViewButtons(canvas, stage.Views);
+        BuildStateCaption(canvas, stage);
         BuildWidgetColumn(canvas, panel);
         BuildEasingLanes(canvas);
         BuildFills(canvas);
         BuildPopup(canvas, panel);
+    }
+
+    /// <summary>One button per camera view ("View Physics" and so on), in a row beside the title.</summary>
+    static void BuildViewButtons(Canvas canvas, GalleryViews views)
+    {
+        var buttons = new Image[views.Presets.Length];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int view = i;
+            var name = views.Presets[i].Name;
+            var button = Ui.Button(canvas, $"View {name}", name, Place.TopLeft(150, 72, 790 + i * 165, 33), () => views.Show(view), color: Teal, labelSize: 32);
+            buttons[i] = button.Owner.RequireComponent<Image>();
+        }
+        views.Buttons = buttons;
+    }
+
+    /// <summary>The figure's state, in a card beside the figure while its view is on.</summary>
+    static void BuildStateCaption(Canvas canvas, GalleryStage stage)
+    {
+        var caption = Ui.Panel(canvas, "State Caption", Place.TopRight(420, 150, -40, 300), Card, 32);
+        Ui.Text(caption, "Heading", "Animator state", Place.TopLeft(380, 50, 24, 12), 36, Ink, TextAlignment.MiddleLeft, bold: true);
+        var label = Ui.Text(caption, "State", "", Place.TopLeft(380, 70, 24, 66), 48, Orange, TextAlignment.MiddleLeft, bold: true, wrap: false);
+        caption.Owner.SetActive(false);
+        canvas.Owner.AddComponent<StateCaption>(c =>
+        {
+            c.Animator = stage.Figure;
+            c.Views = stage.Views;
+            c.Panel = caption.Owner;
+            c.Label = label;
+        });
     }
 
     static void BuildWidgetColumn(Canvas canvas, GalleryPanel panel)

@@ -4,7 +4,10 @@ using Housewarming.Engine.Rendering;
 
 namespace Housewarming.Game.Scenes.Gallery;
 
-/// <summary>The gallery's 3D stage (one shape per primitive kind) and its 2D corner (an orthographic camera over sprites).</summary>
+/// <summary>
+/// The gallery's 3D stage (one shape per primitive kind), its physics, walking and figure corners further
+/// along the ground, and its 2D corner (an orthographic camera over sprites).
+/// </summary>
 public static class GalleryWorld
 {
     static readonly Color Grass = Color.FromHex("#8CCB6E");
@@ -25,7 +28,16 @@ public static class GalleryWorld
         ("Torus", Mesh.Torus(0.18f), "#F57EB6"),
     ];
 
-    public static void Build(World world)
+    /// <summary>The main camera's views, in the order of the view buttons and the keys 1 to 4.</summary>
+    public static readonly CameraPreset[] Views =
+    [
+        CameraPreset.LookingAt("Shapes", new Vector3(0.6f, 6.5f, -8.5f), new Vector3(1.4f, -0.8f, 2.4f)),
+        CameraPreset.Framing("Physics", PhysicsCorner.Centre + new Vector3(0.2f, 1.4f, 0.3f), yaw: 0f, pitch: 20f, distance: 10.5f, lift: 8f, shift: 2f),
+        CameraPreset.Framing("Walking", WalkingCorner.Centre + new Vector3(0f, 0.5f, 0f), yaw: 0f, pitch: 40f, distance: 11f, lift: 8f, shift: 2f),
+        CameraPreset.Framing("Figure", FigureCorner.Centre + new Vector3(0f, 1.5f, 0f), yaw: 0f, pitch: 10f, distance: 6.8f, lift: 7f, shift: 2f),
+    ];
+
+    public static GalleryStage Build(World world)
     {
         world.Render.SkyColor = Color.FromHex("#DDEEFF");
         world.Render.AmbientColor = Color.FromHex("#8899AA");
@@ -35,15 +47,16 @@ public static class GalleryWorld
 
         var camera = world.Create("Main Camera");
         camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0.6f, 6.5f, -8.5f);
-        camera.Transform.LookAt(new Vector3(1.4f, -0.8f, 2.4f));
-        camera.AddComponent<Camera>(c => { c.BackgroundColor = Sky; c.FieldOfView = 50f; });
+        camera.Transform.SetPositionAndRotation(Views[0].Position, Views[0].Rotation);
+        var lens = camera.AddComponent<Camera>(c => { c.BackgroundColor = Sky; c.FieldOfView = 50f; });
+        var views = camera.AddComponent<GalleryViews>(v => { v.Presets = Views; v.Camera = camera; });
 
         var sun = world.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent<Light>(l => l.Intensity = 0.95f);
 
-        Solid(world, "Ground", Mesh.Plane, Grass, new Vector3(0f, 0f, 6f), new Vector3(60f, 1f, 40f), isStatic: true);
+        // One lawn under the stage and the corners.
+        Solid(world, "Ground", Mesh.Plane, Grass, new Vector3(45f, 0f, 6f), new Vector3(150f, 1f, 40f), isStatic: true);
         Solid(world, "Stage", Mesh.Cylinder, Color.FromHex("#D8C2A4"), new Vector3(2.1f, 0.05f, 1.2f), new Vector3(11.5f, 0.1f, 5.6f), isStatic: true);
 
         for (int i = 0; i < Shapes.Length; i++)
@@ -84,6 +97,11 @@ public static class GalleryWorld
         fountain.AddComponent<BurstTimer>(t => t.Burst = burst);
 
         BuildBoard(world);
+
+        PhysicsCorner.Build(world, views, lens);
+        WalkingCorner.Build(world, views, lens);
+        var figure = FigureCorner.Build(world);
+        return new GalleryStage(views, figure);
     }
 
     /// <summary>The 2D corner: a clock face with a turning hand, a ring, a rounded card, a star and a line.</summary>
@@ -155,7 +173,7 @@ public static class GalleryWorld
         });
     }
 
-    static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, bool isStatic)
+    internal static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, bool isStatic)
     {
         var obj = world.Create(name);
         obj.Transform.Position = position;
