@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Menu;
 
 namespace Housewarming.Game.Scenes;
 
@@ -13,6 +14,10 @@ public static class SceneRegistry
 
     public static void RegisterAll(SceneManager scenes)
     {
+        // Startup is registered by the ad service
+        scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
+        scenes.Register(MainMenuSceneBuilder.Name, MainMenuSceneBuilder.Build);
+        scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
     }
 }
