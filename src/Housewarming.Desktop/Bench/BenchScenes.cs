@@ -6,6 +6,7 @@ public static class BenchScenes
     public static readonly IReadOnlyList<string> Names =
     [
         "Gallery",
+        "MainMenu",
     ];
 
     public const int WarmUpFrames = 120;

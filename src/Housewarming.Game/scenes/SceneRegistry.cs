@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Menu;
 
 namespace Housewarming.Game.Scenes;
 
@@ -13,7 +14,12 @@ public static class SceneRegistry
 
     public static void RegisterAll(SceneManager scenes)
     {
+        // The consent scene comes first and hands over to the splash, whose own timer opens the menu,
+        // so the two switches never fire in one scene.
         scenes.Register(StartupScene.Name, StartupScene.Build);
+        scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
+        scenes.Register(MainMenuSceneBuilder.Name, MainMenuSceneBuilder.Build);
+        scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
         scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
     }

@@ -1,3 +1,4 @@
+using Housewarming.Game.Home;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
@@ -24,7 +25,7 @@ sealed class AdsGame
         World.Input.Source = Input;
         World.Log.LineWritten += Log.Add;
         if (savedConsent is { } consent) World.Prefs.SetInt(AdsManager.GDPRPolicyKey, consent);
-        PlayButtonInterstitials.ResetForTests();
+        MainGameMenu.adsPriorityCount = 0;
     }
 
     public SimulatedAdNetworks Networks => SimulatedAdNetworks.For(World);

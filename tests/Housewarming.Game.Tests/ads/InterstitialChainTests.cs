@@ -1,3 +1,4 @@
+using Housewarming.Game.Home;
 using Housewarming.Game.Ads;
 using Housewarming.Platform.Ads;
 
@@ -84,16 +85,17 @@ public class InterstitialChainTests
     {
         var game = new AdsGame();
         game.OnlyFill(AdMob, AppLovin, Audience);
-        var ads = game.StartService(a => a.Enable_AdmobAdNetwork = false);
+        game.StartService(a => a.Enable_AdmobAdNetwork = false);
+        var menu = game.World.Create("Menu").AddComponent<MainGameMenu>();
 
-        PlayButtonInterstitials.OnPlayPressed(ads);
+        menu.Play();
         Assert.Null(game.ShownNetwork);
 
-        PlayButtonInterstitials.OnPlayPressed(ads);
+        menu.Play();
         Assert.Equal(AppLovin, game.ShownNetwork);
         game.Networks.Screen.Close();
 
-        PlayButtonInterstitials.OnPlayPressed(ads);
+        menu.Play();
         Assert.Equal(Audience, game.ShownNetwork);
     }
 
