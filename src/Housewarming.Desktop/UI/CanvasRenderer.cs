@@ -17,6 +17,9 @@ public sealed class CanvasRenderer : IDisposable
 {
     const int CornerSegments = 8;
 
+    /// <summary>Big round corners (a sun, a dial) need more segments to stay smooth; small ones need few.</summary>
+    static int SegmentsFor(float radiusPixels) => Math.Clamp((int)(radiusPixels / 3f), CornerSegments, 48);
+
     readonly UiFonts fonts;
     readonly Vector2[] fan = new Vector2[8];
     float scale = 1f;
@@ -156,7 +159,7 @@ public sealed class CanvasRenderer : IDisposable
         {
             var outline = ToRaylib(image.OutlineColor * tint, image.OutlineColor.A * tint.A * alpha);
             float roundness = Roundness(radius, size);
-            Raylib.DrawRectangleRoundedLinesEx(new Rectangle(min, size), roundness, CornerSegments, image.OutlineWidth * unit, outline);
+            Raylib.DrawRectangleRoundedLinesEx(new Rectangle(min, size), roundness, SegmentsFor(radius), image.OutlineWidth * unit, outline);
         }
         End(quad);
     }
@@ -166,7 +169,7 @@ public sealed class CanvasRenderer : IDisposable
         if (size.X <= 0f || size.Y <= 0f) return;
         var rect = new Rectangle(min, size);
         if (radius < 0.5f) Raylib.DrawRectangleRec(rect, colour);
-        else Raylib.DrawRectangleRounded(rect, Roundness(radius, size), CornerSegments, colour);
+        else Raylib.DrawRectangleRounded(rect, Roundness(radius, size), SegmentsFor(radius), colour);
     }
 
     static float Roundness(float radius, Vector2 size) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
