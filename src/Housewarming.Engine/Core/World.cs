@@ -210,6 +210,23 @@ public sealed class World
         catch (Exception ex) { ReportError(ex, $"{what} hook of {c}"); }
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on every live component of <paramref name="obj"/> that is a <typeparamref name="THandler"/>
+    /// (contact and trigger events); a fault in one goes to the error handler and the others still hear it.
+    /// </summary>
+    internal void Notify<THandler, TArg>(SceneObject obj, TArg arg, Action<THandler, TArg> call, string what) where THandler : class
+    {
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed || c is not THandler handler) continue;
+            try { call(handler, arg); }
+            catch (Exception ex) { ReportError(ex, $"{what} hook of {c}"); }
+        }
+    }
+
     internal void ReportError(Exception ex, string context)
     {
         if (ErrorHandler is null) ExceptionDispatchInfo.Throw(ex);

@@ -57,59 +57,21 @@ internal sealed class PhysicsEventQueue(World world)
 
     void SendCollision(PhysicsEventKind kind, SceneObject obj, in Collision collision)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        switch (kind)
         {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case PhysicsEventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-                    case PhysicsEventKind.CollisionStay when c is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-                    case PhysicsEventKind.CollisionExit when c is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportError(ex, $"{Describe(kind)} hook of {c}");
-            }
+            case PhysicsEventKind.CollisionEnter: world.Notify<ICollisionEnterHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionEnter(c), "collision enter"); break;
+            case PhysicsEventKind.CollisionStay: world.Notify<ICollisionStayHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionStay(c), "collision stay"); break;
+            case PhysicsEventKind.CollisionExit: world.Notify<ICollisionExitHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionExit(c), "collision exit"); break;
         }
     }
 
     void SendTrigger(PhysicsEventKind kind, SceneObject obj, Collider other)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        switch (kind)
         {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case PhysicsEventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
-                    case PhysicsEventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
-                    case PhysicsEventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportError(ex, $"{Describe(kind)} hook of {c}");
-            }
+            case PhysicsEventKind.TriggerEnter: world.Notify<ITriggerEnterHandler, Collider>(obj, other, static (h, o) => h.OnTriggerEnter(o), "trigger enter"); break;
+            case PhysicsEventKind.TriggerStay: world.Notify<ITriggerStayHandler, Collider>(obj, other, static (h, o) => h.OnTriggerStay(o), "trigger stay"); break;
+            case PhysicsEventKind.TriggerExit: world.Notify<ITriggerExitHandler, Collider>(obj, other, static (h, o) => h.OnTriggerExit(o), "trigger exit"); break;
         }
     }
-
-    static string Describe(PhysicsEventKind kind) => kind switch
-    {
-        PhysicsEventKind.CollisionEnter => "collision enter",
-        PhysicsEventKind.CollisionStay => "collision stay",
-        PhysicsEventKind.CollisionExit => "collision exit",
-        PhysicsEventKind.TriggerEnter => "trigger enter",
-        PhysicsEventKind.TriggerStay => "trigger stay",
-        _ => "trigger exit",
-    };
 }

@@ -130,26 +130,11 @@ public sealed class TriggerSystem2D : WorldSystem
 
     void Send(TriggerEventKind kind, Trigger2D self, Trigger2D other)
     {
-        var obj = self.Owner;
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        switch (kind)
         {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case TriggerEventKind.Enter when c is ITriggerEnter2DHandler h: h.OnTriggerEnter2D(other); break;
-                    case TriggerEventKind.Stay when c is ITriggerStay2DHandler h: h.OnTriggerStay2D(other); break;
-                    case TriggerEventKind.Exit when c is ITriggerExit2DHandler h: h.OnTriggerExit2D(other); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                World.ReportError(ex, $"trigger {kind.ToString().ToLowerInvariant()} hook of {c}");
-            }
+            case TriggerEventKind.Enter: World.Notify<ITriggerEnter2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerEnter2D(o), "trigger enter"); break;
+            case TriggerEventKind.Stay: World.Notify<ITriggerStay2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerStay2D(o), "trigger stay"); break;
+            case TriggerEventKind.Exit: World.Notify<ITriggerExit2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerExit2D(o), "trigger exit"); break;
         }
     }
 
