@@ -6,6 +6,7 @@ public static class BenchScenes
     public static readonly IReadOnlyList<string> Names =
     [
         "Gallery",
+        "Gameplay",
     ];
 
     public const int WarmUpFrames = 120;

@@ -13,6 +13,8 @@ public static class SceneRegistry
 
     public static void RegisterAll(SceneManager scenes)
     {
+        // Startup is registered by the ad service
+        scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
     }
 }
