@@ -53,7 +53,7 @@ public static class HomeCanvas
 
     static void Prompt(Canvas canvas, MainGameManager manager)
     {
-        var prompt = Ui.Panel(canvas, "Not Enough Coins Prompt", Place.Top(780f, 130f, 0f, 150f), HomePalette.Card, 65f);
+        var prompt = Ui.Panel(canvas, "Not Enough Coins Prompt", Place.Bottom(780f, 130f, 0f, -24f), HomePalette.Card, 65f);
         prompt.RaycastTarget = false;
         prompt.OutlineWidth = 6f;
         prompt.OutlineColor = HomePalette.Coin;

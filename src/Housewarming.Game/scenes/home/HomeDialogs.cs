@@ -25,18 +25,18 @@ public static class HomeDialogs
     static void WinDialogue(Canvas canvas, MainGameManager manager)
     {
         var dialog = Ui.Rect(canvas, "Win Dialogue", Place.Fill());
-        var body = Ui.Panel(dialog, "Win Body", Place.Center(900f, 520f, 0f, 80f), HomePalette.Card, 48f);
+        var body = Ui.Panel(dialog, "Win Body", Place.Center(900f, 400f, 0f, 110f), HomePalette.Card, 48f);
         var ribbon = Ui.Panel(body, "Title Ribbon", Place.Top(560f, 110f, 0f, -46f), HomePalette.Green, 40f);
         Ui.Text(ribbon, "Title", "Well done!", Place.Fill(12f), 60f, HomeUi.White, bold: true, wrap: false);
-        HomeUi.Badge(body, "Star Icon", Icons.Star, Place.Center(90f, 90f, -250f, 90f), HomePalette.Gold);
-        Ui.Text(body, "Star Reward", "+1", Place.Center(140f, 80f, -140f, 90f), 60f, HomePalette.Ink, bold: true, wrap: false);
-        HomeUi.Badge(body, "Coin Icon", Icons.Dollar, Place.Center(90f, 90f, 60f, 90f), HomePalette.Coin);
-        Ui.Text(body, "Coin Reward", "+300", Place.Center(200f, 80f, 200f, 90f), 60f, HomePalette.Ink, bold: true, wrap: false);
+        HomeUi.Badge(body, "Star Icon", Icons.Star, Place.Center(90f, 90f, -250f, 30f), HomePalette.Gold);
+        Ui.Text(body, "Star Reward", "+1", Place.Center(140f, 80f, -140f, 30f), 60f, HomePalette.Ink, bold: true, wrap: false);
+        HomeUi.Badge(body, "Coin Icon", Icons.Dollar, Place.Center(90f, 90f, 60f, 30f), HomePalette.Coin);
+        Ui.Text(body, "Coin Reward", "+300", Place.Center(200f, 80f, 200f, 30f), 60f, HomePalette.Ink, bold: true, wrap: false);
 
         manager.winanim = Rest(body.Owner);
-        manager.winstar1 = Rest(Star(dialog, "Win Star 1", -210f, -200f, 170f));
-        manager.winstar2 = Rest(Star(dialog, "Win Star 2", 0f, -250f, 220f));
-        manager.winstar3 = Rest(Star(dialog, "Win Star 3", 210f, -200f, 170f));
+        manager.winstar1 = Rest(Star(dialog, "Win Star 1", -230f, -190f, 170f));
+        manager.winstar2 = Rest(Star(dialog, "Win Star 2", 0f, -235f, 220f));
+        manager.winstar3 = Rest(Star(dialog, "Win Star 3", 230f, -190f, 170f));
         dialog.Owner.SetActive(false);
         manager.winDialogue = dialog.Owner;
     }
