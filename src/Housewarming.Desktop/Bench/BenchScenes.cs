@@ -7,6 +7,7 @@ public static class BenchScenes
     [
         "Gallery",
         "MainMenu",
+        "Gameplay",
     ];
 
     public const int WarmUpFrames = 120;

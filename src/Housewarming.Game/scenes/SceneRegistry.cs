@@ -20,6 +20,7 @@ public static class SceneRegistry
         scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
         scenes.Register(MainMenuSceneBuilder.Name, MainMenuSceneBuilder.Build);
         scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
+        scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
         scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
     }

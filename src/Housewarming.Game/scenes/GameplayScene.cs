@@ -1,0 +1,21 @@
+using Housewarming.Engine;
+using Housewarming.Game.Home;
+using Housewarming.Game.Scenes.Home;
+using Housewarming.Game.Scenes.Shared;
+
+namespace Housewarming.Game.Scenes;
+
+/// <summary>The home scene: the house in its street, the home HUD and panels, the transitions and the home sound.</summary>
+public static class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    public static void Build(World world)
+    {
+        var manager = world.Create("Game Manager").AddComponent<MainGameManager>();
+        HomeWorld.Build(world, manager);
+        var canvas = HomeCanvas.Build(world, manager);
+        FaderBuilder.Build(canvas);
+        HomeSoundBuilder.Build(world);
+    }
+}

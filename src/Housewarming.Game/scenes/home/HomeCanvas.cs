@@ -1,0 +1,65 @@
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Home;
+
+namespace Housewarming.Game.Scenes.Home;
+
+/// <summary>
+/// The home canvas, back to front: the counters bar, the HUD buttons, the panels, the not-enough-coins
+/// prompt, the end-of-game dialogs and the fly-ins. The transition covers go on top of it afterwards.
+/// </summary>
+public static class HomeCanvas
+{
+    public static Canvas Build(World world, MainGameManager manager)
+    {
+        var canvas = Ui.Canvas(world, "Home Canvas");
+        var (coinIcon, starIcon) = Bars(canvas, manager);
+        GameplayPanel(canvas, manager);
+        HomePanels.Build(canvas, manager);
+        Prompt(canvas, manager);
+        HomeDialogs.Build(canvas, manager, coinIcon, starIcon);
+        return canvas;
+    }
+
+    /// <summary>The coin and star counters, each with a plus button into its shop.</summary>
+    static (RectTransform Coin, RectTransform Star) Bars(Canvas canvas, MainGameManager manager)
+    {
+        var bars = Ui.Rect(canvas, "Bars Panel", Place.Fill());
+        manager.pnBars = bars.Owner;
+        var coin = Counter(bars, "Coins", Icons.Dollar, HomePalette.Coin, 40f, manager.OpenCoinsStorePanel, out manager.CoinsText);
+        var star = Counter(bars, "Stars", Icons.Star, HomePalette.Gold, 470f, manager.OpenStarsShopPanel, out manager.StarsText);
+        return (coin, star);
+    }
+
+    static RectTransform Counter(RectTransform bars, string name, int icon, Color color, float x, Action openShop, out Text? value)
+    {
+        var pill = Ui.Panel(bars, name + " Counter", Place.TopLeft(330f, 92f, x + 40f, 34f), HomePalette.Pill, 46f);
+        var badge = HomeUi.Badge(pill, name + " Icon", icon, Place.Left(118f, 118f, -54f), color);
+        value = Ui.Text(pill, name + " Text", "0", Place.Fill(70f, 0f, 84f, 0f), 54f, HomePalette.Ink, bold: true, wrap: false);
+        Ui.IconButton(pill, name + " Plus Button", Icons.Plus, Place.Right(70f, 70f, -11f), openShop, HomePalette.Green, cornerRadius: 35f);
+        return badge.Owner.RequireComponent<RectTransform>();
+    }
+
+    static void GameplayPanel(Canvas canvas, MainGameManager manager)
+    {
+        var panel = Ui.Rect(canvas, "Gameplay Panel", Place.Fill());
+        manager.pnGamePlay = panel.Owner;
+        Ui.IconButton(panel, "Pause Button", Icons.Pause, Place.TopRight(112f, 112f, -36f, 24f), manager.Pause, HomePalette.Purple, cornerRadius: 56f);
+        manager.ListShowBtn = HomeUi.IconLabelButton(panel, "List Button", Icons.List, "Tasks", Place.BottomLeft(200f, 200f, 40f, -40f),
+            HomePalette.Blue, manager.ShowList).Owner;
+        manager.PlayBtn = HomeUi.IconLabelButton(panel, "Play Button", Icons.Play, "Play", Place.BottomRight(250f, 220f, -40f, -40f),
+            HomePalette.Green, manager.OpenMiniGamePanel, labelSize: 52f).Owner;
+    }
+
+    static void Prompt(Canvas canvas, MainGameManager manager)
+    {
+        var prompt = Ui.Panel(canvas, "Not Enough Coins Prompt", Place.Bottom(780f, 130f, 0f, -24f), HomePalette.Card, 65f);
+        prompt.RaycastTarget = false;
+        prompt.OutlineWidth = 6f;
+        prompt.OutlineColor = HomePalette.Coin;
+        HomeUi.Badge(prompt, "Coin Icon", Icons.Dollar, Place.Left(96f, 96f, 20f), HomePalette.Coin);
+        Ui.Text(prompt, "Message", "Not enough coins!", Place.Fill(130f, 0f, 30f, 0f), 54f, HomePalette.Ink, bold: true, wrap: false);
+        prompt.Owner.SetActive(false);
+        manager.EnoughcoinsPrompt = prompt.Owner;
+    }
+}
