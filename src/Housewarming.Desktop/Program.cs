@@ -4,6 +4,7 @@ using Housewarming.Desktop.Hosting;
 using Housewarming.Desktop.Scripting;
 using Housewarming.Desktop.Window;
 using Housewarming.Engine.Storage;
+using Housewarming.Game.Home;
 using Housewarming.Game.Scenes;
 
 namespace Housewarming.Desktop;
@@ -76,6 +77,8 @@ public static class Program
         world.DataFolder = dataFolder;
         world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
+        // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
+        SplashScene.ApplySavedQuality(world);
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
