@@ -82,7 +82,8 @@ public static class Program
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
-                options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench))
+                options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench,
+                antialias: !bench && world.Render.Antialiasing))
         {
             Console.Error.WriteLine("Could not open a window. Is a display available (is DISPLAY set)?");
             return Failed;

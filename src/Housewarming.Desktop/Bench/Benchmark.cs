@@ -39,7 +39,8 @@ public sealed class Benchmark
             }
             world.Scenes.Load(name);
             if (!MeasureScene(world, presenter, out double bytesPerFrame)) return 0;
-            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame");
+            var (calls, triangles) = presenter.SceneCost;
+            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame   {calls} draw calls, {triangles / 1000.0:F1}k triangles");
         }
         if (only is null) output.WriteLine(PhysicsBench.Run());
         return 0;

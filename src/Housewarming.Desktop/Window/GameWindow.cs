@@ -11,15 +11,18 @@ public static class GameWindow
 
     /// <param name="scaleForDpi">Grow the window by the monitor's scale (play only: captures and the bench keep exact sizes).</param>
     /// <param name="vsync">Pace frames to the display at 60 per second (off for the bench).</param>
+    /// <param name="antialias">Smooth edges with 4× multisampling (the high quality level chosen in an earlier run).</param>
     /// <returns>False when no window could be made, for example without a display.</returns>
-    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync)
+    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync, bool antialias)
     {
         // Without an X display the native window library crashes instead of failing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: it doubles the window and then misplaces the UI after a resize.
-        // Antialiasing is fixed when the window is made; the low quality level draws through an unsmoothed render texture instead.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Multisampling is fixed when the window is made, so a change of quality level smooths edges from the
+        // next start on; under software rendering it roughly doubles the cost of a frame, so only "high" asks for it.
+        var flags = ConfigFlags.ResizableWindow;
+        if (antialias) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);

@@ -36,6 +36,9 @@ public sealed class Presenter : IDisposable
 
     public void UpdateAudio(World world) => audio.Update(world);
 
+    /// <summary>Draw calls and triangles of the last frame's scene (not the canvas), for the bench.</summary>
+    public (int DrawCalls, int Triangles) SceneCost => (scene.DrawCalls, scene.Triangles);
+
     public void Dispose()
     {
         audio.Dispose();
