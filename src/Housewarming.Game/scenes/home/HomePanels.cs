@@ -142,19 +142,19 @@ public static class HomePanels
     /// </summary>
     static void MiniGamePausePanel(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
-        var (panel, window) = HomeUi.Popup(canvas, "Mini Game Pause Panel", 820f, 720f, "Paused", grows: false);
+        var (panel, window) = HomeUi.Popup(canvas, "Mini Game Pause Panel", 820f, 620f, "Paused", grows: false);
         hub.MiniGamePausePanel = panel;
-        Ui.Button(window, "Mini Game Resume Button", "Resume", Place.Center(520f, 120f, 0f, -70f),
+        Ui.Button(window, "Mini Game Resume Button", "Resume", Place.Center(520f, 120f, 0f, -105f),
             () => { manager.PlaySound(); hub.MiniGameResume(); }, HomePalette.Green);
 
-        var restart = Ui.Button(window, "Restart Button", null, Place.Center(520f, 120f, 0f, 80f),
+        var restart = Ui.Button(window, "Restart Button", null, Place.Center(520f, 120f, 0f, 35f),
             () => { manager.PlaySound(); hub.RestartMiniGame(); }, HomePalette.Orange);
         Ui.Text(restart, "Label", "Restart", Place.Left(260f, 90f, 40f), 46f, HomeUi.White, bold: true, wrap: false);
         HomeUi.Badge(restart, "Coin Icon", Icons.Dollar, Place.Right(76f, 76f, -150f), HomePalette.Coin);
         Ui.Text(restart, "Price", MiniGamesManager.ReplayPrice.ToString(CultureInfo.InvariantCulture), Place.Right(130f, 90f, -14f),
             46f, HomeUi.White, bold: true, wrap: false);
 
-        Ui.Button(window, "Mini Game Home Button", "Home", Place.Center(520f, 120f, 0f, 230f),
+        Ui.Button(window, "Mini Game Home Button", "Home", Place.Center(520f, 120f, 0f, 175f),
             () => { manager.PlaySound(); hub.QuitToHome(); }, HomePalette.Blue);
     }
 }
