@@ -1,23 +1,30 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Scenes.Home;
 
 /// <summary>
 /// The home canvas, back to front: the counters bar, the HUD buttons, the panels, the not-enough-coins
-/// prompt, the end-of-game dialogs and the fly-ins. The transition covers go on top of it afterwards.
+/// prompt, the end-of-game dialogs, the coin store and the fly-ins. The transition covers go on top of
+/// it afterwards. It draws over the mini-games' own canvases, which keep a lower sort order.
 /// </summary>
 public static class HomeCanvas
 {
-    public static Canvas Build(World world, MainGameManager manager)
+    public const int SortOrder = 100;
+
+    public static Canvas Build(World world, MainGameManager manager, MiniGamesManager hub)
     {
-        var canvas = Ui.Canvas(world, "Home Canvas");
+        var canvas = Ui.Canvas(world, "Home Canvas", SortOrder);
         var (coinIcon, starIcon) = Bars(canvas, manager);
         GameplayPanel(canvas, manager);
-        HomePanels.Build(canvas, manager);
+        HomePanels.Build(canvas, manager, hub);
         Prompt(canvas, manager);
-        HomeDialogs.Build(canvas, manager, coinIcon, starIcon);
+        HomeDialogs.Build(canvas, manager, hub);
+        // A continue or restart short of coins opens the store over the lose dialog or the pause panel.
+        HomePanels.CoinStore(canvas, manager);
+        HomeDialogs.FlyIns(canvas, manager, coinIcon, starIcon);
         return canvas;
     }
 

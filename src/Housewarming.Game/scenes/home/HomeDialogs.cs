@@ -2,6 +2,7 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Scenes.Home;
 
@@ -11,15 +12,14 @@ namespace Housewarming.Game.Scenes.Home;
 /// </summary>
 public static class HomeDialogs
 {
-    public static void Build(Canvas canvas, MainGameManager manager, RectTransform coinIcon, RectTransform starIcon)
+    public static void Build(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
         var dim = Ui.Blocker(canvas, "Dialogue Background", HomePalette.Dim);
         dim.Owner.SetActive(false);
         manager.DialogueBlackBg = dim.Owner;
 
         WinDialogue(canvas, manager);
-        LoseDialogue(canvas, manager);
-        FlyIns(canvas, manager, coinIcon, starIcon);
+        LoseDialogue(canvas, manager, hub);
     }
 
     static void WinDialogue(Canvas canvas, MainGameManager manager)
@@ -48,19 +48,20 @@ public static class HomeDialogs
         return star.Owner;
     }
 
-    static void LoseDialogue(Canvas canvas, MainGameManager manager)
+    static void LoseDialogue(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
         var dialog = Ui.Rect(canvas, "Lose Dialogue", Place.Fill());
         var body = Ui.Panel(dialog, "Lose Body", Place.Center(900f, 560f, 0f, -10f), HomePalette.Card, 48f);
         var ribbon = Ui.Panel(body, "Title Ribbon", Place.Top(560f, 110f, 0f, -46f), HomePalette.Pink, 40f);
         Ui.Text(ribbon, "Title", "Oh no!", Place.Fill(12f), 60f, HomeUi.White, bold: true, wrap: false);
         HomeUi.Badge(body, "Coin Icon", Icons.Dollar, Place.Top(110f, 110f, 0f, 100f), HomePalette.Coin);
-        Ui.Text(body, "Message", "Spend 300coins to replay", Place.Top(780f, 80f, 0f, 230f), 52f, HomePalette.Ink, bold: true, wrap: false);
+        hub.PlaywithCoinText = Ui.Text(body, "Message", "Spend 300coins to replay", Place.Top(780f, 80f, 0f, 230f), 52f, HomePalette.Ink, bold: true, wrap: false);
 
         manager.Loseanim = Rest(body.Owner);
-        // The mini-game hub gives these their actions: replay for coins, and back home.
-        manager.LoseBtn1 = Rest(Ui.Button(dialog, "Replay Button", "Replay", Place.Center(340f, 120f, -190f, 160f), color: HomePalette.Green).Owner);
-        manager.LoseBtn2 = Rest(Ui.Button(dialog, "Home Button", "Home", Place.Center(340f, 120f, 190f, 160f), color: HomePalette.Blue).Owner);
+        manager.LoseBtn1 = Rest(Ui.Button(dialog, "Replay Button", "Replay", Place.Center(340f, 120f, -190f, 160f),
+            () => { manager.PlaySound(); hub.Replaywithcoins(); }, HomePalette.Green).Owner);
+        manager.LoseBtn2 = Rest(Ui.Button(dialog, "Home Button", "Home", Place.Center(340f, 120f, 190f, 160f),
+            () => { manager.PlaySound(); hub.GoToMainGame(); }, HomePalette.Blue).Owner);
         dialog.Owner.SetActive(false);
         manager.LoseDialogue = dialog.Owner;
     }
@@ -72,7 +73,7 @@ public static class HomeDialogs
     }
 
     /// <summary>Each reward pops up mid-screen and flies to its counter.</summary>
-    static void FlyIns(Canvas canvas, MainGameManager manager, RectTransform coinIcon, RectTransform starIcon)
+    public static void FlyIns(Canvas canvas, MainGameManager manager, RectTransform coinIcon, RectTransform starIcon)
     {
         manager.AnimCoinParent = Ui.Rect(canvas, "Coin Fly-ins", Place.Fill()).Owner;
         manager.AnimCoin = FlyInTemplate(manager.AnimCoinParent, "AnimCoin", Icons.Dollar, HomePalette.Coin, coinIcon, 70f);

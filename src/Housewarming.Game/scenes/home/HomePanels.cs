@@ -2,49 +2,52 @@ using System.Globalization;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Scenes.Home;
 
 /// <summary>The home game's pop-up panels: mini-games, tasks, coin store, star shop, the stars prompt and the pause.</summary>
 public static class HomePanels
 {
-    /// <summary>The mini-games in hub order, and whether each is in the game yet: buttons of missing ones stay hidden.</summary>
-    static readonly (string Name, string Label, int Icon, string Colour, bool Built)[] MiniGames =
+    /// <summary>The mini-games' buttons in hub order; each stays hidden until its game joins the hub.</summary>
+    static readonly (string Name, string Label, int Icon, string Colour)[] MiniGames =
     [
-        ("Car Parking Button", "Car parking", Icons.Car, "#4FA9F0", false),
-        ("Bottle Shooter Button", "Bottle shooter", Icons.Bullseye, "#F57EB6", false),
-        ("Clock Shooter Button", "Clock shooter", Icons.Clock, "#9B7BE8", false),
-        ("Archery Button", "Archery", Icons.ArrowRight, "#5CC66E", false),
-        ("Basketball Button", "Basketball", Icons.Circle, "#FF9F43", false),
+        ("Car Parking Button", "Car parking", Icons.Car, "#4FA9F0"),
+        ("Bottle Shooter Button", "Bottle shooter", Icons.Bullseye, "#F57EB6"),
+        ("Clock Shooter Button", "Clock shooter", Icons.Clock, "#9B7BE8"),
+        ("Archery Button", "Archery", Icons.ArrowRight, "#5CC66E"),
+        ("Basketball Button", "Basketball", Icons.Circle, "#FF9F43"),
     ];
 
-    public static void Build(Canvas canvas, MainGameManager manager)
+    /// <summary>Every panel but the coin store, which goes over the end-of-game dialogs.</summary>
+    public static void Build(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
-        MiniGamePanel(canvas, manager);
+        MiniGamePanel(canvas, manager, hub);
         TaskList(canvas, manager);
-        CoinStore(canvas, manager);
         StarShop(canvas, manager);
         DontHaveStars(canvas, manager);
         PausePanel(canvas, manager);
+        MiniGamePausePanel(canvas, manager, hub);
     }
 
-    static void MiniGamePanel(Canvas canvas, MainGameManager manager)
+    static void MiniGamePanel(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
         var (panel, window) = HomeUi.Popup(canvas, "Mini Game Panel", 1560f, 640f, "Play & earn", "Close Mini Games", manager.CloseMiniGamePanel);
         manager.pnMinigame = panel;
         Ui.Text(window, "Reward", "Win a game for 1 star and 300 coins", Place.Top(1300f, 70f, 0f, 100f), 42f, HomePalette.Ink, wrap: false);
 
         var row = Ui.Rect(window, "Games", Place.Center(1460f, 330f, 0f, 60f));
-        bool anyBuilt = false;
         for (int i = 0; i < MiniGames.Length; i++)
         {
-            var (name, label, icon, colour, built) = MiniGames[i];
-            var button = HomeUi.IconLabelButton(row, name, icon, label, Place.Left(270f, 320f, i * 297.5f), Color.FromHex(colour), labelSize: 36f);
-            button.Owner.SetActive(built);
-            anyBuilt |= built;
+            var (name, label, icon, colour) = MiniGames[i];
+            int hubIndex = i;
+            var button = HomeUi.IconLabelButton(row, name, icon, label, Place.Left(270f, 320f, i * 297.5f), Color.FromHex(colour),
+                () => hub.LoadMiniGame(hubIndex), labelSize: 36f);
+            button.Owner.SetActive(false);
+            hub.GameButtons[i] = button.Owner;
         }
-        var soon = Ui.Text(window, "Coming Soon", "New games are on their way!", Place.Center(1200f, 120f, 0f, 60f), 56f, HomePalette.Grey, bold: true, wrap: false);
-        soon.Owner.SetActive(!anyBuilt);
+        hub.ComingSoon = Ui.Text(window, "Coming Soon", "New games are on their way!", Place.Center(1200f, 120f, 0f, 60f), 56f,
+            HomePalette.Grey, bold: true, wrap: false).Owner;
     }
 
     static void TaskList(Canvas canvas, MainGameManager manager)
@@ -78,7 +81,7 @@ public static class HomePanels
         return selected;
     }
 
-    static void CoinStore(Canvas canvas, MainGameManager manager)
+    public static void CoinStore(Canvas canvas, MainGameManager manager)
     {
         var (panel, window) = HomeUi.Popup(canvas, "Coin Store", 980f, 660f, "Coin store", "Close Coin Store", manager.CloseCoinsStorePanel);
         manager.pnCoinsStore = panel;
@@ -131,5 +134,27 @@ public static class HomePanels
         manager.pnPause = panel;
         Ui.Button(window, "Resume Button", "Resume", Place.Center(480f, 120f, 0f, -10f), manager.Resume, HomePalette.Green);
         Ui.Button(window, "Main Menu Button", "Main menu", Place.Center(480f, 120f, 0f, 150f), manager.MainMenu, HomePalette.Blue);
+    }
+
+    /// <summary>
+    /// The pause over a running mini-game. Like the home pause it simply appears; its way home resumes
+    /// first, because the return waits on game time.
+    /// </summary>
+    static void MiniGamePausePanel(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
+    {
+        var (panel, window) = HomeUi.Popup(canvas, "Mini Game Pause Panel", 820f, 620f, "Paused", grows: false);
+        hub.MiniGamePausePanel = panel;
+        Ui.Button(window, "Mini Game Resume Button", "Resume", Place.Center(520f, 120f, 0f, -105f),
+            () => { manager.PlaySound(); hub.MiniGameResume(); }, HomePalette.Green);
+
+        var restart = Ui.Button(window, "Restart Button", null, Place.Center(520f, 120f, 0f, 35f),
+            () => { manager.PlaySound(); hub.RestartMiniGame(); }, HomePalette.Orange);
+        Ui.Text(restart, "Label", "Restart", Place.Left(260f, 90f, 40f), 46f, HomeUi.White, bold: true, wrap: false);
+        HomeUi.Badge(restart, "Coin Icon", Icons.Dollar, Place.Right(76f, 76f, -150f), HomePalette.Coin);
+        Ui.Text(restart, "Price", MiniGamesManager.ReplayPrice.ToString(CultureInfo.InvariantCulture), Place.Right(130f, 90f, -14f),
+            46f, HomeUi.White, bold: true, wrap: false);
+
+        Ui.Button(window, "Mini Game Home Button", "Home", Place.Center(520f, 120f, 0f, 175f),
+            () => { manager.PlaySound(); hub.QuitToHome(); }, HomePalette.Blue);
     }
 }

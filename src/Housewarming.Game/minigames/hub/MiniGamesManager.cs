@@ -1,0 +1,289 @@
+using System.Globalization;
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Home;
+using Housewarming.Game.Story;
+
+namespace Housewarming.Game.Minigames.Hub;
+
+/// <summary>
+/// The mini-game hub in the home scene: it opens a game behind the gates, chooses its level, pauses and
+/// resumes it through the time scale, pays out a win, offers a paid continue after a loss and takes the
+/// game away again. It never looks inside a game: a game is a template whose root carries a
+/// <see cref="MiniGameLevelLoader"/>, and it reports back with <see cref="LevelComplete"/> or <see cref="LevelOver"/>.
+/// </summary>
+public sealed class MiniGamesManager : Component
+{
+    public const int WinStars = 1;
+    public const int WinCoins = 300;
+    public const int ReplayPrice = 300;
+
+    /// <summary>Game time from a win to the removal of the game, while the win dialog's wipe covers the screen.</summary>
+    public const float RemoveAfterWinSeconds = 4f;
+
+    public static MiniGamesManager? Instance { get; private set; }
+
+    /// <summary>The hub table by hub index; a null slot is a game not in yet.</summary>
+    public Game?[] MiniGame = new Game?[MiniGameTable.Count];
+
+    /// <summary>Hub index of the game being played.</summary>
+    public int currentId;
+
+    /// <summary>Where spawned games are placed.</summary>
+    public SceneObject? MiniGameParent;
+
+    /// <summary>Root of the spawned game.</summary>
+    public SceneObject? CurGame;
+
+    /// <summary>Level index passed to the spawned game.</summary>
+    public int CurLevNo;
+
+    /// <summary>Price of a continue or a restart; set on the first frame.</summary>
+    public int coinsRequired;
+
+    /// <summary>The price line of the lose dialog.</summary>
+    public Text? PlaywithCoinText;
+
+    public SceneObject? MiniGamePausePanel;
+
+    /// <summary>An inactive holder for the registered games' templates, so no template ever wakes.</summary>
+    public SceneObject? TemplateHolder;
+
+    /// <summary>The mini-game panel's buttons by hub index; each shows once its game is registered.</summary>
+    public SceneObject?[] GameButtons = new SceneObject?[MiniGameTable.Count];
+
+    /// <summary>The panel's line for while no game is in.</summary>
+    public SceneObject? ComingSoon;
+
+    MainGameManager Home => MainGameManager.Instance ?? throw new InvalidOperationException("The mini-game hub needs the home game manager.");
+
+    static VeltSoundManager? Sound => VeltSoundManager.Instance;
+
+    static Fader? Transition => Fader.Instance;
+
+    Preferences Progress => Preferences.Of(World);
+
+    bool TutorialRunning => World.Prefs.GetInt(PreferenceKeys.Tutorial) == 0;
+
+    protected override void Wake() => Instance = this;
+
+    protected override void Start()
+    {
+        coinsRequired = ReplayPrice;
+        ShowReplayPrice();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // ---- the table ----
+
+    /// <summary>Registers every built game of <paramref name="entries"/>, by hub index.</summary>
+    public void RegisterAll(IReadOnlyList<MiniGameEntry> entries)
+    {
+        for (int i = 0; i < entries.Count; i++) Register(i, entries[i]);
+    }
+
+    /// <summary>
+    /// Builds the game's template under <see cref="TemplateHolder"/>, puts it in the table at
+    /// <paramref name="hubIndex"/> and shows its button. An entry that is not built only keeps its slot.
+    /// </summary>
+    public void Register(int hubIndex, MiniGameEntry entry)
+    {
+        if ((uint)hubIndex >= MiniGameTable.Count) throw new ArgumentOutOfRangeException(nameof(hubIndex), hubIndex, "The hub has five games, 0 to 4.");
+        var kind = MiniGameTable.Entries[hubIndex].Kind;
+        if (entry.Kind != kind) throw new InvalidOperationException($"Hub index {hubIndex} is the {kind} game, not {entry.Kind}.");
+        if (entry.Build is null) return;
+        var holder = TemplateHolder ?? throw new InvalidOperationException("The mini-game hub has no template holder.");
+
+        var template = entry.Build(holder);
+        if (template.Parent != holder) throw new InvalidOperationException($"The {kind} builder must build its template under the holder it is given.");
+        var loader = template.GetComponent<MiniGameLevelLoader>()
+            ?? throw new InvalidOperationException($"The {kind} template's root carries no {nameof(MiniGameLevelLoader)}.");
+        if (loader.GameType != kind) throw new InvalidOperationException($"The {kind} template's loader says {loader.GameType}.");
+
+        MiniGame[hubIndex] = new Game(template, entry.Levels);
+        GameButtons[hubIndex]?.SetActive(true);
+        ComingSoon?.SetActive(false);
+    }
+
+    // ---- opening a game ----
+
+    /// <summary>The mini-game panel's buttons: closes the panel, shuts the gates and opens the game as they part.</summary>
+    public void LoadMiniGame(int id)
+    {
+        StartRoutine(Opening());
+        currentId = id;
+        if (TutorialRunning) DisableTutorialPointer();
+    }
+
+    IEnumerator<Wait> Opening()
+    {
+        Home.CloseMiniGamePanel();
+        yield return Wait.Seconds(0.5f);
+        Transition?.Fade(1f, 2f, 1f, Fader.transition.gates);
+        yield return Wait.Seconds(2f); // the gates begin to part
+        Home.CloseMainGame();
+        LoadGame(currentId);
+    }
+
+    /// <summary>Chooses the level, spawns a copy of the game's template and starts that level on it.</summary>
+    public void LoadGame(int id)
+    {
+        var entry = (uint)id < MiniGame.Length ? MiniGame[id] : null;
+        if (entry is null) throw new InvalidOperationException($"The hub has no game at index {id}.");
+        int level = MiniGameTable.ChooseLevel(MiniGameTable.Counter(Progress, id), entry.levels, World.Random);
+
+        var game = Templates.Instantiate(entry.game);
+        game.Transform.Position = Vector3.Zero;
+        game.Transform.Rotation = Quaternion.Identity;
+        CurGame = game;
+        CurLevNo = level;
+        game.SetParent(MiniGameParent);
+        game.SetActive(true);
+        game.RequireComponent<MiniGameLevelLoader>().LoadLevel(level);
+    }
+
+    // ---- what a game reports ----
+
+    /// <summary>A game won its level: the win dialog, 1 star and 300 coins, and the game goes 4 s later.</summary>
+    public void LevelComplete()
+    {
+        Sound?.StopBgMusic();
+        Sound?.PlayWinSound();
+        Home.LevelComplete();
+        Home.AddStars(WinStars);
+        Home.AddCoins(WinCoins);
+        World.Clock.TimeScale = 1f;
+        Home.ShowBarsPanel();
+        StartRoutine(RemoveAfterWin(CurGame));
+    }
+
+    IEnumerator<Wait> RemoveAfterWin(SceneObject? game)
+    {
+        yield return Wait.Seconds(RemoveAfterWinSeconds);
+        World.Destroy(game);
+    }
+
+    /// <summary>A game lost its level: the lose dialog; the game stays for a continue.</summary>
+    public void LevelOver()
+    {
+        ShowReplayPrice();
+        Home.LevelOver();
+        Home.ShowBarsPanel();
+        Sound?.StopBgMusic();
+        Sound?.PlayLossSound();
+        World.Clock.TimeScale = 1f;
+    }
+
+    // ---- the lose dialog ----
+
+    /// <summary>Pays for a continue of the same level behind the gates; short of coins, opens the coin store.</summary>
+    public void Replaywithcoins()
+    {
+        if (Progress.Coins < coinsRequired)
+        {
+            Home.OpenCoinsStorePanel();
+            return;
+        }
+        Home.SpendCoins(coinsRequired);
+        StartRoutine(ContinueLevel());
+    }
+
+    IEnumerator<Wait> ContinueLevel()
+    {
+        Transition?.Fade(1f, 2f, 1f, Fader.transition.gates);
+        yield return Wait.Seconds(1f); // shut
+        Home.HideLoseDialogue();
+        Home.HideBarsPanel();
+        yield return Wait.Seconds(1f); // the gates part
+        CurGame?.GetComponent<MiniGameLevelLoader>()?.ResumeLevel();
+        Sound?.PlayBGMusic();
+    }
+
+    /// <summary>Gives up: the game goes behind the gates and the home world comes back. Nothing is paid or counted.</summary>
+    public void GoToMainGame()
+    {
+        StartRoutine(ReturnHome());
+        Log("Main game");
+    }
+
+    IEnumerator<Wait> ReturnHome()
+    {
+        Log("Restart Main game");
+        Transition?.Fade(0.5f, 2f, 1f, Fader.transition.gates);
+        yield return Wait.Seconds(1f); // shut since 0.5 s
+        Home.HideLoseDialogue();
+        Log("Destrying");
+        World.Destroy(CurGame);
+        yield return Wait.Seconds(1f); // open again
+        Home.OpenMainGame();
+        Home.ShowGamePlayPanel();
+        Sound?.PlayBGMusic();
+    }
+
+    // ---- pause ----
+
+    /// <summary>A game's pause button, through its loader.</summary>
+    public void MiniGamePause()
+    {
+        Home.ShowBarsPanel();
+        MiniGamePausePanel?.SetActive(true);
+        World.Clock.TimeScale = 0f;
+    }
+
+    public void MiniGameResume()
+    {
+        Home.HideBarsPanel();
+        MiniGamePausePanel?.SetActive(false);
+        World.Clock.TimeScale = 1f;
+    }
+
+    /// <summary>The pause panel's way home: the return waits on game time, so it resumes first.</summary>
+    public void QuitToHome()
+    {
+        MiniGameResume();
+        GoToMainGame();
+    }
+
+    /// <summary>Pays for a fresh start of the game: a new copy and a new level choice; short of coins, opens the coin store.</summary>
+    public void RestartMiniGame()
+    {
+        if (Progress.Coins < coinsRequired)
+        {
+            Home.OpenCoinsStorePanel();
+            return;
+        }
+        MiniGameResume();
+        Home.SpendCoins(coinsRequired);
+        StartRoutine(Restart());
+    }
+
+    IEnumerator<Wait> Restart()
+    {
+        Transition?.Fade(1f, 1f, 1f, Fader.transition.gates);
+        yield return Wait.Seconds(1f); // shut
+        World.Destroy(CurGame);
+        LoadMiniGame(currentId);
+    }
+
+    // ---- helpers ----
+
+    void ShowReplayPrice()
+    {
+        if (PlaywithCoinText is not null)
+            PlaywithCoinText.Value = "Spend " + coinsRequired.ToString(CultureInfo.InvariantCulture) + "coins to replay";
+    }
+
+    /// <summary>
+    /// While the first-run tutorial runs, its pointer at the car-parking button goes once a game opens.
+    /// The home scene has no tutorial yet, so there is no pointer to take down.
+    /// </summary>
+    void DisableTutorialPointer()
+    {
+        if (Home.TutorialObj is null) return;
+    }
+}
