@@ -60,6 +60,23 @@ public class LoseDialogTests
     }
 
     [Fact]
+    public void ASecondPressWhileTheGatesAreShutPaysNothingMore()
+    {
+        var scene = new HubTestScene(coins: 900);
+        var game = scene.OpenAndLose();
+
+        scene.Hub.Replaywithcoins();
+        scene.Home.Run(0.5f);
+        scene.Hub.Replaywithcoins();
+        scene.Hub.GoToMainGame();
+        scene.Home.Run(2f);
+
+        Assert.Equal(600, scene.Home.Progress.Coins);
+        Assert.Equal(1, game.Resumes);
+        Assert.True(HubTestScene.Alive(scene.Hub.CurGame));
+    }
+
+    [Fact]
     public void TheCoinStoreOpenedFromTheLoseDialogTakesThePresses()
     {
         var scene = new HubTestScene(coins: 299);

@@ -184,14 +184,21 @@ public sealed class MiniGamesManager : Component
     /// <summary>Pays for a continue of the same level behind the gates; short of coins, opens the coin store.</summary>
     public void Replaywithcoins()
     {
+        if (IsChangingOver) return;
         if (Progress.Coins < coinsRequired)
         {
             Home.OpenCoinsStorePanel();
             return;
         }
         Home.SpendCoins(coinsRequired);
-        StartRoutine(ContinueLevel());
+        changeOver = StartRoutine(ContinueLevel());
     }
+
+    // A replay, a restart or the way home runs behind the gates for a second or two; a second press in that
+    // time would pay twice or tear down the game being set up, so it is ignored.
+    Routine? changeOver;
+
+    bool IsChangingOver => changeOver is { IsFinished: false };
 
     IEnumerator<Wait> ContinueLevel()
     {
@@ -207,7 +214,8 @@ public sealed class MiniGamesManager : Component
     /// <summary>Gives up: the game goes behind the gates and the home world comes back. Nothing is paid or counted.</summary>
     public void GoToMainGame()
     {
-        StartRoutine(ReturnHome());
+        if (IsChangingOver) return;
+        changeOver = StartRoutine(ReturnHome());
         Log("Main game");
     }
 
@@ -252,6 +260,7 @@ public sealed class MiniGamesManager : Component
     /// <summary>Pays for a fresh start of the game: a new copy and a new level choice; short of coins, opens the coin store.</summary>
     public void RestartMiniGame()
     {
+        if (IsChangingOver) return;
         if (Progress.Coins < coinsRequired)
         {
             Home.OpenCoinsStorePanel();
@@ -259,7 +268,7 @@ public sealed class MiniGamesManager : Component
         }
         MiniGameResume();
         Home.SpendCoins(coinsRequired);
-        StartRoutine(Restart());
+        changeOver = StartRoutine(Restart());
     }
 
     IEnumerator<Wait> Restart()
