@@ -26,7 +26,7 @@ public sealed class GalleryScreenshot : IDisposable
 
     public string ScriptShot(string name) => Path.Combine(Folder, name);
 
-    static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Housewarming.slnx"))) return dir.FullName;
