@@ -22,5 +22,6 @@ public static class SceneRegistry
         scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
         scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
+        scenes.Register(Clock.ClockTestScene.Name, Clock.ClockTestScene.Build, inBuildOrder: false);
     }
 }
