@@ -23,5 +23,6 @@ public static class SceneRegistry
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
         scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
+        scenes.Register(Clock.ClockTestScene.Name, Clock.ClockTestScene.Build, inBuildOrder: false);
     }
 }

@@ -1,0 +1,44 @@
+using Housewarming.Engine;
+using Housewarming.Engine.Data;
+
+namespace Housewarming.Game.Minigames.Clock;
+
+/// <summary>
+/// The clock levels' file and its lookup. The file is one JSON record per level, each followed by ";";
+/// the text after the last ";" is never a record. Lookups are by level number and the first match wins.
+/// The authoring operations that rewrite the file are in LevelManager.Authoring.cs.
+/// </summary>
+public sealed partial class LevelManager : Component
+{
+    /// <summary>The text resource the game reads its levels from.</summary>
+    public const string ResourceName = "LevelsData";
+
+    public const string ROOT_FOLDER = "Assets/_Tickspark";
+    public const string DATA_PATH = "Assets/_Tickspark/Resources/LevelsData.json";
+    public const string SCREEN_SHOT_PATH = "Assets/_Tickspark/Screenshots";
+
+    /// <summary>The record most recently parsed by <see cref="LoadLevelData"/>.</summary>
+    public static LevelData? CurrentLoadedLevelData;
+
+    /// <summary>
+    /// Parses the pieces 0 … length − 2 in order until one carries <paramref name="levelNumber"/>; null when none does.
+    /// A piece that is not a level record throws <see cref="FormatException"/>.
+    /// </summary>
+    public static LevelData? LoadLevelData(int levelNumber, string[] levelData)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        for (int i = 0; i < levelData.Length - 1; i++)
+        {
+            var record = JsonRecords.FromJson<LevelData>(levelData[i]);
+            CurrentLoadedLevelData = record;
+            if (record.levelNumber == levelNumber) return record;
+        }
+        return null;
+    }
+
+    /// <summary>How many records a split level file holds: its pieces minus the one after the last ";".</summary>
+    public static int LevelCount(string[] pieces) => Math.Max(0, pieces.Length - 1);
+
+    /// <summary>The star time of the first record carrying <paramref name="levelNumber"/>; 0 when none does.</summary>
+    public static float StarTimeOf(int levelNumber, string[] pieces) => LoadLevelData(levelNumber, pieces)?.getStarTime ?? 0f;
+}

@@ -1,0 +1,54 @@
+using Housewarming.Engine;
+
+namespace Housewarming.Game.Minigames.Clock;
+
+/// <summary>The score of an Endless game and the best score ever ("HIGHSCORE").</summary>
+public sealed class ScoreManager : Component
+{
+    public const string HIGHSCORE = "HIGHSCORE";
+
+    static ScoreManager? instance;
+
+    public static ScoreManager? Instance => instance;
+
+    public static event Action<int> ScoreUpdated = delegate { };
+    public static event Action<int> HighscoreUpdated = delegate { };
+
+    public int Score { get; private set; }
+    public int HighScore { get; private set; }
+    public bool HasNewHighScore { get; private set; }
+
+    protected override void Wake() => ClockSingleton.Register(ref instance, this);
+
+    protected override void Start() => Reset();
+
+    protected override void OnDestroy() => ClockSingleton.Unregister(ref instance, this);
+
+    public void Reset()
+    {
+        Score = 0;
+        HighScore = World.Prefs.GetInt(HIGHSCORE);
+        HasNewHighScore = false;
+    }
+
+    public void AddScore(int amount)
+    {
+        Score += amount;
+        ScoreUpdated(Score);
+        if (Score > HighScore)
+        {
+            UpdateHighScore(Score);
+            HasNewHighScore = true;
+        }
+        else HasNewHighScore = false;
+    }
+
+    public void UpdateHighScore(int newHighScore)
+    {
+        if (HighScore >= newHighScore) return;
+        HighScore = newHighScore;
+        World.Prefs.SetInt(HIGHSCORE, newHighScore);
+        World.Prefs.Save();
+        HighscoreUpdated(newHighScore);
+    }
+}

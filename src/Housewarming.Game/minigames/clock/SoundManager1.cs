@@ -1,0 +1,115 @@
+using Housewarming.Engine;
+using Housewarming.Engine.Audio;
+
+namespace Housewarming.Game.Minigames.Clock;
+
+/// <summary>
+/// The clock shooter's sound player: its effects, each capped at <see cref="maxSimultaneousSounds"/> copies at
+/// once (later copies quieter), and the mute and music preferences. Separate from the home game's player.
+/// </summary>
+public sealed class SoundManager1 : Component
+{
+    public const string MUTE_PREFERENCE = "MutePreference";
+    public const string MUSIC_PREFERENCE = "MusicPreference";
+    public const int MUTED = 1;
+    public const int UN_MUTED = 0;
+    public const int MUSIC_ON = 1;
+    public const int MUSIC_OFF = 0;
+
+    /// <summary>A copy holds its slot for this share of the clip's length.</summary>
+    const float SlotShareOfClip = 0.7f;
+
+    static SoundManager1? instance;
+
+    public static SoundManager1? Instance => instance;
+
+    public static event Action<bool>? MuteStatusChanged;
+    public static event Action<bool>? MusicStatusChanged;
+
+    public int maxSimultaneousSounds = 7;
+    public Sound button = new();
+    public Sound hitNormalClock = new();
+    public Sound hitUnNormalClock = new();
+
+    public PlayingState musicState = PlayingState.Stopped;
+
+    AudioSource? audioSource;
+
+    AudioSource? Source => audioSource ??= GetComponent<AudioSource>();
+
+    protected override void Wake() => ClockSingleton.Register(ref instance, this);
+
+    protected override void Start() => SetMute(IsMuted());
+
+    protected override void OnDestroy() => ClockSingleton.Unregister(ref instance, this);
+
+    public void PlaySound(Sound sound, bool autoScaleVolume = true, float maxVolumeScale = 1f) =>
+        StartRoutine(PlayCopy(sound, autoScaleVolume, maxVolumeScale));
+
+    IEnumerator<Wait> PlayCopy(Sound sound, bool autoScaleVolume, float maxVolumeScale)
+    {
+        if (sound.simultaneousPlayCount >= maxSimultaneousSounds) yield break;
+        sound.simultaneousPlayCount++;
+        float volume = autoScaleVolume ? maxVolumeScale / sound.simultaneousPlayCount : maxVolumeScale;
+        Source?.PlayOneShot(sound.clip, volume);
+        yield return Wait.Seconds(SlotShareOfClip * (sound.clip?.Length ?? 0f));
+        sound.simultaneousPlayCount--;
+    }
+
+    public bool IsMuted() => World.Prefs.GetInt(MUTE_PREFERENCE, UN_MUTED) == MUTED;
+
+    public void SetMute(bool isMuted)
+    {
+        if (Source is { } source) source.Mute = isMuted;
+    }
+
+    public void ToggleMute()
+    {
+        bool muted = !IsMuted();
+        World.Prefs.SetInt(MUTE_PREFERENCE, muted ? MUTED : UN_MUTED);
+        World.Prefs.Save();
+        MuteStatusChanged?.Invoke(muted);
+        SetMute(muted);
+    }
+
+    public bool IsMusicOff() => World.Prefs.GetInt(MUSIC_PREFERENCE, MUSIC_ON) == MUSIC_OFF;
+
+    public void ToggleMusic()
+    {
+        bool turnOn = IsMusicOff();
+        World.Prefs.SetInt(MUSIC_PREFERENCE, turnOn ? MUSIC_ON : MUSIC_OFF);
+        World.Prefs.Save();
+        if (turnOn) ResumeMusic();
+        else PauseMusic();
+        MusicStatusChanged?.Invoke(turnOn);
+    }
+
+    public void PlayMusic(Sound music, bool loop = true)
+    {
+        if (IsMusicOff() || Source is not { } source) return;
+        source.Clip = music.clip;
+        source.Loop = loop;
+        source.Play();
+        musicState = PlayingState.Playing;
+    }
+
+    public void PauseMusic()
+    {
+        if (musicState != PlayingState.Playing) return;
+        Source?.Pause();
+        musicState = PlayingState.Paused;
+    }
+
+    public void ResumeMusic()
+    {
+        if (musicState != PlayingState.Paused) return;
+        Source?.UnPause();
+        musicState = PlayingState.Playing;
+    }
+
+    public void StopMusic()
+    {
+        Source?.Stop();
+        musicState = PlayingState.Stopped;
+    }
+}
