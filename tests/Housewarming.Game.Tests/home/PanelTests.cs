@@ -69,7 +69,8 @@ public class PanelTests
         var games = home.Manager.pnMinigame!.FindDeep("Games")!;
         string[] hubOrder = ["Car Parking Button", "Bottle Shooter Button", "Clock Shooter Button", "Archery Button", "Basketball Button"];
         Assert.Equal(hubOrder, games.Children.Select(c => c.Name));
-        Assert.All(games.Children, c => Assert.False(c.ActiveSelf));
+        // Only the clock shooter is in so far.
+        Assert.Equal(["Clock Shooter Button"], games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
     }
 
     // The choice, then the panel that opens afterwards (null: none).

@@ -43,9 +43,9 @@ public class TableTests
     {
         var home = new HomeScene();
         var hub = MiniGamesManager.Instance!;
-        hub.Register(2, new MiniGameEntry(game.Clock, Levels: 10));
-        Assert.Null(hub.MiniGame[2]);
-        Assert.False(home.Manager.pnMinigame!.FindDeep("Clock Shooter Button")!.ActiveSelf);
+        hub.Register(3, new MiniGameEntry(game.Archery, Levels: 10));
+        Assert.Null(hub.MiniGame[3]);
+        Assert.False(home.Manager.pnMinigame!.FindDeep("Archery Button")!.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Housewarming.Game.Home;
+using Housewarming.Game.Scenes.Clock;
 
 namespace Housewarming.Game.Minigames.Hub;
 
@@ -14,7 +15,7 @@ public static class MiniGameTable
     [
         new(MiniGameLevelLoader.game.CarParking),
         new(MiniGameLevelLoader.game.BottleShooter),
-        new(MiniGameLevelLoader.game.Clock),
+        new(MiniGameLevelLoader.game.Clock, ClockHubTemplate.Levels, ClockHubTemplate.Build),
         new(MiniGameLevelLoader.game.Archery),
         new(MiniGameLevelLoader.game.BasketballShooter),
     ];
