@@ -8,6 +8,8 @@ public static class BenchScenes
         "Gallery",
         "MainMenu",
         "Gameplay",
+        // A clock-shooter level that plays itself.
+        "ClockTest",
     ];
 
     public const int WarmUpFrames = 120;
