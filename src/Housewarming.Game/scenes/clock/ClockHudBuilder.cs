@@ -21,12 +21,13 @@ public static class ClockHudBuilder
         var canvas = canvasObject.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         var hud = canvasObject.AddComponent<GameplayUI>(h => { h.gameManager = game; h.hubLink = link; });
 
-        var pause = Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, 24), color: Color.White, cornerRadius: 55);
+        // Below the home counters, which the hub shows over a paused or finished game.
+        var pause = Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, 150), color: Color.White, cornerRadius: 55);
         Themed(pause.Owner.Find("Icon")!, camera);
         pause.OnClick.AddListener(hud, static h => h.HandlePauseButton());
         hud.btnPause = pause;
 
-        hud.txtLevel = Ui.Text(canvas, "Level", "", Place.TopLeft(420, 110, 160, 24), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
+        hud.txtLevel = Ui.Text(canvas, "Level", "", Place.TopLeft(420, 110, 160, 150), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
 
         hud.txtScore = Ui.Text(canvas, "Score", "0", Place.Top(300, 120, 0, 16), 96, Color.White, bold: true, wrap: false);
         hud.imgCrown = Ui.Icon(canvas, "Crown", Icons.Trophy, Place.TopRight(64, 64, -230, 46), ClockPalette.Gold);
