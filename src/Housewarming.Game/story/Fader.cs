@@ -26,8 +26,6 @@ public sealed class Fader : Component
     /// <summary>How far each gate sits to its side of the meeting point when open, in canvas units.</summary>
     public const float GateOpenOffset = 1040f;
 
-    static readonly Vector3 LeftGateOpen = new(-GateOpenOffset, 0f, 0f);
-    static readonly Vector3 RightGateOpen = new(GateOpenOffset, 0f, 0f);
 
     public static Fader? Instance { get; private set; }
 
@@ -109,8 +107,10 @@ public sealed class Fader : Component
         if (Missing(LeftGate, nameof(LeftGate)) || Missing(RightGate, nameof(RightGate))) return;
         var left = LeftGate;
         var right = RightGate;
-        Tween.LocalMove(left, LeftGateOpen, FadeOutsec).RealTime().OnComplete(() => left.SetActive(false));
-        Tween.LocalMove(right, RightGateOpen, FadeOutsec).RealTime().OnComplete(() => right.SetActive(false));
+        // On a window wider than 16:9 the gates slide on until their inner edges leave the screen.
+        float open = MathF.Max(GateOpenOffset, World.Screen.CanvasWidth * 0.5f);
+        Tween.LocalMove(left, new Vector3(-open, 0f, 0f), FadeOutsec).RealTime().OnComplete(() => left.SetActive(false));
+        Tween.LocalMove(right, new Vector3(open, 0f, 0f), FadeOutsec).RealTime().OnComplete(() => right.SetActive(false));
     }
 
     bool Missing([NotNullWhen(false)] object? cover, string field)
