@@ -43,7 +43,9 @@ public sealed class SceneRenderer : IDisposable
 
         float scale = settings.RenderScale;
         int w = Math.Max(1, width), h = Math.Max(1, height);
-        bool scaled = scale < 0.999f;
+        // A 2D board is cheap to draw and its thin hands and rings break up when scaled, so a scene with an
+        // orthographic camera is drawn at full scale whatever the quality level.
+        bool scaled = scale < 0.999f && !AnyOrthographic(cameras);
         if (scaled)
         {
             w = Math.Max(1, (int)MathF.Round(width * scale));
@@ -64,6 +66,13 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+    }
+
+    static bool AnyOrthographic(List<Camera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Orthographic) return true;
+        return false;
     }
 
     void SortCameras(List<Camera> enabled)
