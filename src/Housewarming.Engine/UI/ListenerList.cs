@@ -1,0 +1,63 @@
+namespace Housewarming.Engine.UI;
+
+/// <summary>
+/// The listeners behind <see cref="UiEvent"/> and <see cref="UiEvent{TValue}"/>: called in the order added, from a
+/// snapshot so a listener may add or remove others (those count from the next call), and, in template copies,
+/// re-pointed at the copy of a target that lies inside the copied tree.
+/// </summary>
+internal sealed class ListenerList<TValue>
+{
+    internal readonly record struct Listener(Action<TValue>? Call, Component? Target, Action<Component, TValue>? TargetCall, Delegate Original);
+
+    readonly List<Listener> listeners = new();
+    Listener[] snapshot = [];
+    bool changed;
+
+    public int Count => listeners.Count;
+
+    public void AddPlain(Action<TValue> call, Delegate original) => Add(new Listener(call, null, null, original));
+
+    public void AddTargeted(Component target, Action<Component, TValue> call, Delegate original) => Add(new Listener(null, target, call, original));
+
+    public void RemovePlain(Delegate original) => RemoveWhere(l => l.Target is null && l.Original.Equals(original));
+
+    public void RemoveTargeted(Component target, Delegate original) =>
+        RemoveWhere(l => ReferenceEquals(l.Target, target) && l.Original.Equals(original));
+
+    public void Clear()
+    {
+        listeners.Clear();
+        changed = true;
+    }
+
+    public void Invoke(TValue value)
+    {
+        if (changed)
+        {
+            snapshot = listeners.ToArray();
+            changed = false;
+        }
+        foreach (var l in snapshot)
+        {
+            if (l.Call is not null) l.Call(value);
+            else if (l.Target is { IsDestroyed: false } target) l.TargetCall!(target, value);
+        }
+    }
+
+    public void CopyInto(ListenerList<TValue> copy, CloneMap map)
+    {
+        foreach (var l in listeners)
+            copy.Add(l.Target is null ? l : l with { Target = map.Map(l.Target) });
+    }
+
+    void Add(Listener listener)
+    {
+        listeners.Add(listener);
+        changed = true;
+    }
+
+    void RemoveWhere(Predicate<Listener> match)
+    {
+        if (listeners.RemoveAll(match) > 0) changed = true;
+    }
+}
