@@ -130,21 +130,8 @@ public sealed class ScriptRunner : WorldSystem
                         return true;
                 }
 
+            // A key press is a hold of no seconds (its Seconds is 0): down one frame, up the next.
             case ScriptVerb.Key:
-                switch (phase)
-                {
-                    case 0:
-                        input.KeyDown(command.Key);
-                        phase = 1;
-                        return false;
-                    case 1:
-                        input.KeyUp(command.Key);
-                        phase = 2;
-                        return false;
-                    default:
-                        return true;
-                }
-
             case ScriptVerb.Hold:
                 switch (phase)
                 {

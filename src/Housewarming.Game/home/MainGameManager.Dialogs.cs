@@ -1,11 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Tweens;
-using Housewarming.Engine.UI;
-using Housewarming.Game.Ads;
 using Housewarming.Game.Story;
-using Housewarming.Platform.Camera;
 
 namespace Housewarming.Game.Home;
 

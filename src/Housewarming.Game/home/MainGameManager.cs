@@ -4,7 +4,6 @@ using Housewarming.Engine;
 using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
-using Housewarming.Game.Story;
 using Housewarming.Platform.Camera;
 
 namespace Housewarming.Game.Home;
