@@ -1,7 +1,8 @@
 using System.Numerics;
+using Housewarming.Engine;
 using Housewarming.Platform.Paths;
 
-namespace Housewarming.Engine.Tests.Platform;
+namespace Housewarming.Platform.Tests.Paths;
 
 public class PathFollowerTests
 {
