@@ -1,0 +1,88 @@
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Minigames.Hub;
+
+namespace Housewarming.Game.Minigames.Arcade.Bottle;
+
+/// <summary>
+/// What the bottle shooter's HUD says besides the counters: the level's number and goal, the controls on the
+/// first level, a banner when the level is cleared or the bullets are gone, and the pause button.
+/// </summary>
+public sealed class BottleHud : Component
+{
+    public const string Hint = "Drag or hold the arrow keys to aim · Space or click to fire · R to reload";
+    public const string ClearedText = "All bottles down!";
+    public const string OutOfBulletsText = "Out of bullets!";
+
+    /// <summary>How long the first level's hint of the controls stays up, in seconds of game time.</summary>
+    public const float HintSeconds = 8f;
+
+    public BottleShooterManager? manager;
+    public MiniGameLink? hubLink;
+    public Text? txtLevel;
+    public Text? txtGoal;
+    public Text? txtHint;
+    public Text? txtBanner;
+
+    float hintLeft;
+    bool cleared;
+
+    protected override void Start()
+    {
+        txtHint?.Owner.SetActive(false);
+        txtBanner?.Owner.SetActive(false);
+        if (manager is null) return;
+        manager.LevelStarted += ShowLevel;
+        manager.OutOfBullets += ShowOutOfBullets;
+        ShowLevel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (manager is null) return;
+        manager.LevelStarted -= ShowLevel;
+        manager.OutOfBullets -= ShowOutOfBullets;
+    }
+
+    protected override void Update()
+    {
+        if (hintLeft > 0f)
+        {
+            hintLeft -= Time.Delta;
+            if (hintLeft <= 0f) txtHint?.Owner.SetActive(false);
+        }
+        if (!cleared && manager is { isLevelComplete: true })
+        {
+            cleared = true;
+            Banner(ClearedText);
+        }
+    }
+
+    void ShowLevel()
+    {
+        if (manager is null || manager.LevelDetails.Length == 0) return;
+        cleared = manager.isLevelComplete;
+        txtBanner?.Owner.SetActive(false);
+        if (txtLevel is not null) txtLevel.Value = "Level " + Numbers.Text(manager.CurrentLevel + 1);
+        if (txtGoal is not null)
+        {
+            int goal = manager.LevelDetails[manager.CurrentLevel].NoOfBottlesToShoot;
+            txtGoal.Value = "Break " + Numbers.Text(goal) + (goal == 1 ? " bottle" : " bottles");
+        }
+        bool first = manager.CurrentLevel == 0;
+        txtHint?.Owner.SetActive(first);
+        hintLeft = first ? HintSeconds : 0f;
+    }
+
+    void ShowOutOfBullets() => Banner(OutOfBulletsText);
+
+    void Banner(string text)
+    {
+        if (txtBanner is null) return;
+        txtBanner.Value = text;
+        txtBanner.Owner.SetActive(true);
+    }
+
+    /// <summary>The pause button: the hub pauses the game.</summary>
+    public void HandlePauseButton() => hubLink?.RequestPause();
+}

@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Housewarming.Game.Minigames.Arcade.Bottle;
+
+/// <summary>Small whole numbers as text, made once, so counters can change every shot without making strings.</summary>
+static class Numbers
+{
+    static readonly string[] Cached = Enumerable.Range(0, 200).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    public static string Text(int value) => (uint)value < (uint)Cached.Length ? Cached[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A counter kept as a float, shown as the plain number it holds.</summary>
+    public static string Text(float value) => Text((int)MathF.Round(value));
+}

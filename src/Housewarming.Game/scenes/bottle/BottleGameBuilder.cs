@@ -1,0 +1,103 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Animation;
+using Housewarming.Engine.Audio;
+using Housewarming.Engine.Rendering;
+using Housewarming.Game.Minigames.Arcade.Bottle;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Platform.Input;
+
+namespace Housewarming.Game.Scenes.Bottle;
+
+/// <summary>
+/// The bottle shooter's root object, as the hub spawns it: the player's eye with the look control and the gun,
+/// the gallery, one inactive layout per level, the effect pool and shot marks, and the HUD. The root carries the
+/// <see cref="MiniGameLink"/>; start a level with the manager's StartLevel.
+/// </summary>
+public static class BottleGameBuilder
+{
+    public const string RootName = "Bottle Shooter";
+    public const string RigName = "Player Rig";
+    public const string PlayerName = "Player";
+
+    /// <summary>Where the player's eye is.</summary>
+    public static readonly Vector3 Eye = new(0f, 1.55f, 0f);
+
+    public const float MagazineSize = 5f;
+    public const float ShootRange = 40f;
+
+    public static SceneObject Build(World world, SceneObject? parent, IReadOnlyList<LevelLayout>? levels = null)
+    {
+        levels ??= BottleLevels.All;
+        using var build = world.BeginBuild();
+        var root = new SceneObject(world, RootName, parent);
+        var link = root.AddComponent<MiniGameLink>();
+        var axes = root.AddComponent<TouchLookAxes>();
+
+        var rig = new SceneObject(world, RigName, root);
+        rig.Transform.LocalPosition = Eye;
+        rig.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 45f;
+            c.NearClipPlane = 0.05f;
+            c.FarClipPlane = 60f;
+            // Drawn over whatever else is on (the hidden home world's camera, say).
+            c.Depth = 10f;
+            c.BackgroundColor = BottlePalette.Backdrop;
+        });
+        rig.AddComponent<MouseLook>(m =>
+        {
+            m.lookAxes = axes;
+            m.minimumX = -60f;
+            m.maximumX = 60f;
+            m.minimumY = -30f;
+            m.maximumY = 35f;
+        });
+
+        var player = new SceneObject(world, PlayerName, rig);
+        player.Transform.LocalPosition = new Vector3(0.2f, -0.19f, 0.36f);
+        var audio = player.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        var anim = player.AddComponent<Animator>(a => a.Controller = BottleGun.Controller());
+        var muzzle = BottleGun.Model(player);
+
+        var managerObject = new SceneObject(world, "Game Manager", root);
+        var manager = managerObject.AddComponent<BottleShooterManager>(m => { m.Player = player; m.link = link; });
+        var pool = new SceneObject(world, "Effects", root).AddComponent<EffectPool>();
+        var templates = new SceneObject(world, "Templates", root);
+        templates.SetActive(false);
+        var shatter = BottleTemplates.Shatter(templates, floorY: 0f);
+        pool.prewarm = shatter;
+
+        BottleRange.Build(root);
+        var levelsRoot = new SceneObject(world, "Levels", root);
+        var layouts = new SceneObject[levels.Count];
+        var details = new LevelCharacteristics[levels.Count];
+        for (int i = 0; i < levels.Count; i++)
+        {
+            layouts[i] = BottleRange.Level(levelsRoot, i, levels[i], shatter, pool, manager);
+            details[i] = new LevelCharacteristics(levels[i].BottlesToShoot, levels[i].Bullets);
+        }
+        manager.Levels = layouts;
+        manager.LevelDetails = details;
+
+        var marks = BottleTemplates.Marks(root, 16);
+        var gun = player.AddComponent<GunController>(g =>
+        {
+            g.ShootRange = ShootRange;
+            g.perMagzineBullets = MagazineSize;
+            g.Muzzle = muzzle;
+            g.Fireclip = BottleSounds.Fire;
+            g.Reloadclip = BottleSounds.Reload;
+            g.Emptyclip = BottleSounds.Empty;
+            g.Missclip = BottleSounds.Miss;
+            g.anim = anim;
+            g.MyAudio = audio;
+            g.manager = manager;
+            g.marks = marks;
+            // Frozen until the hub starts a level, so an empty gun never counts as a spent one.
+            g.StopShooting = true;
+        });
+        BottleHudBuilder.Build(root, manager, gun, link);
+        return root;
+    }
+}
