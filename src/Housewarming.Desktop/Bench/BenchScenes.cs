@@ -12,6 +12,8 @@ public static class BenchScenes
         SceneNames.Gameplay,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
+        // The busiest bottle-shooter level, played by the bot.
+        SceneNames.BottleTest,
     ];
 
     public const int WarmUpFrames = 120;

@@ -70,8 +70,10 @@ public class PanelTests
         var games = home.Manager.pnMinigame!.FindDeep("Games")!;
         string[] hubOrder = ["Car Parking Button", "Bottle Shooter Button", "Clock Shooter Button", "Archery Button", "Basketball Button"];
         Assert.Equal(hubOrder, games.Children.Select(c => c.Name));
-        // Only the clock shooter is in so far.
-        Assert.Equal(["Clock Shooter Button"], games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        // A button shows once its game's row has a builder.
+        var built = Minigames.Hub.MiniGameTable.Entries.Select((row, i) => (row, i)).Where(e => e.row.IsBuilt).Select(e => hubOrder[e.i]);
+        Assert.Equal(built, games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Contains("Bottle Shooter Button", built);
     }
 
     // The choice, then the panel that opens afterwards (null: none).

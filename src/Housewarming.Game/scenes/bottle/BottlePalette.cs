@@ -14,14 +14,15 @@ public static class BottlePalette
     public static readonly Color WoodDark = Color.FromHex("#8C5533");
     public static readonly Color Crate = Color.FromHex("#D09A5E");
     public static readonly Color Counter = Color.FromHex("#A4432F");
-    public static readonly Color CounterTop = Color.FromHex("#E8C48E");
+    public static readonly Color CounterTop = Color.FromHex("#B5784A");
+    public static readonly Color Ceiling = Color.FromHex("#E0B98A");
     public static readonly Color Awning = Color.FromHex("#E4574A");
     public static readonly Color AwningLight = Color.FromHex("#FFF4E0");
     public static readonly Color Lamp = Color.FromHex("#FFE8A8");
     public static readonly Color Rail = Color.FromHex("#5A5F6B");
 
-    public static readonly Color GunMetal = Color.FromHex("#3B4150");
-    public static readonly Color GunDark = Color.FromHex("#23262E");
+    public static readonly Color GunMetal = Color.FromHex("#5C6478");
+    public static readonly Color GunDark = Color.FromHex("#2E323C");
     public static readonly Color GunWood = Color.FromHex("#8E5A36");
     public static readonly Color Flash = Color.FromHex("#FFD35C");
     public static readonly Color FlashCore = Color.FromHex("#FFF6D8");

@@ -1,0 +1,67 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Arcade.Bottle;
+using Housewarming.Game.Minigames.Hub;
+
+namespace Housewarming.Game.Scenes.Bottle;
+
+/// <summary>
+/// Plays the hub's part on the developer gallery and lets the bot play: starts the level, continues after a loss,
+/// sets the same level up again after a win (N moves to the next one), and hands the controls back with A.
+/// </summary>
+public sealed class BottleTestDriver : Component
+{
+    public int level = BottleLevels.Count - 1;
+    public bool autoPlay = true;
+
+    BottleShooterManager? manager;
+    BottleBot? bot;
+    readonly List<BottleExplosion> bottles = new();
+
+    protected override void Start()
+    {
+        manager = Owner.GetComponentInChildren<BottleShooterManager>();
+        bot = new BottleBot(World.Input.Source) { PauseFrames = 18, MaxTurnPerFrame = 1.6f, Enabled = autoPlay };
+        World.Input.Source = bot;
+        var link = RequireComponent<MiniGameLink>();
+        link.Won = () => Invoke(nameof(SetUpAgain), 2.5f);
+        link.Lost = () => Invoke(nameof(Continue), 1.5f);
+        link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
+        manager?.StartLevel(level);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (bot is not null && World.Input.Source == bot) World.Input.Source = bot.Inner;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.A) && bot is not null)
+        {
+            autoPlay = !autoPlay;
+            bot.Enabled = autoPlay;
+        }
+        if (Input.GetKeyDown(Key.N))
+        {
+            CancelInvoke();
+            level = (level + 1) % BottleLevels.Count;
+            SetUpAgain();
+        }
+    }
+
+    void Continue() => manager?.Resume();
+
+    /// <summary>The level's bottles back on their shelves, the count at nought and the gun loaded again.</summary>
+    void SetUpAgain()
+    {
+        if (manager is null) return;
+        var layout = manager.Levels[level];
+        bottles.Clear();
+        layout.GetComponentsInChildren(bottles, includeInactive: true);
+        foreach (var bottle in bottles) bottle.Owner.SetActive(true);
+        manager.BottleCount = 0;
+        manager.isLevelComplete = false;
+        manager.Gun.isGameOver = false;
+        manager.StartLevel(level);
+    }
+}
