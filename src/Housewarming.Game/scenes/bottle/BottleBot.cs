@@ -26,6 +26,7 @@ public sealed class BottleBot : IInputSource
     readonly Dictionary<BottleExplosion, Vector3> velocity = new();
     readonly Func<Collider, bool> notABottle = static c => c.Owner.GetComponent<BottleExplosion>() is null;
 
+
     BottleShooterManager? manager;
     int cachedLevel = -1;
     Vector2 finger = FingerHome;
@@ -107,7 +108,7 @@ public sealed class BottleBot : IInputSource
         float bestTolerance = 0f;
         foreach (var bottle in bottles)
         {
-            if (!bottle.Owner.ActiveInHierarchy) continue;
+            if (!bottle.InPlay) continue;
             if (!ClearPoint(world, bottle, from, dt, out var point, out float tolerance)) continue;
             float angle = Angle(forward, point - from);
             // Stay with the bottle being aimed at, so the view does not swing between two.
@@ -182,7 +183,7 @@ public sealed class BottleBot : IInputSource
     {
         foreach (var other in bottles)
         {
-            if (other == aimed || !other.Owner.ActiveInHierarchy || other.GetComponent<CylinderCollider>() is not { } body) continue;
+            if (other == aimed || !other.InPlay || other.GetComponent<CylinderCollider>() is not { } body) continue;
             var t = other.Transform;
             var lead = velocity.TryGetValue(other, out var v) ? v * dt : Vector3.Zero;
             float radius = body.Radius * t.LossyScale.X * 1.25f;

@@ -23,48 +23,50 @@ public static class BottleRange
 
     public static void Build(SceneObject root)
     {
+        // Built nearest first: the merged scenery draws in this order, and a software renderer shades far less
+        // when what is in front is drawn before what it hides.
         var range = new SceneObject(root.World, "Gallery", root);
-        Solid(range, "Floor", BottlePalette.Floor, new(0f, -0.05f, BackZ / 2f), new(HalfWidth * 2f, 0.1f, BackZ + 2f));
-        for (int i = 0; i < 6; i++)
-            Solid(range, $"Floor Board {i + 1}", BottlePalette.WoodDark, new(-HalfWidth + 0.53f + i * 1.06f, 0.002f, BackZ / 2f), new(0.04f, 0.01f, BackZ + 2f), collider: false);
 
-        // The backdrop: dark green boards with lighter stripes, a red trim at the top and bottom.
-        Solid(range, "Backdrop", BottlePalette.Backdrop, new(0f, Height / 2f, BackZ + 0.1f), new(HalfWidth * 2f, Height, 0.2f));
-        for (int i = 0; i < 5; i++)
-            Solid(range, $"Backdrop Stripe {i + 1}", BottlePalette.BackdropStripe, new(-HalfWidth + 0.74f + i * 1.48f, Height / 2f, BackZ - 0.01f), new(0.5f, Height, 0.02f), collider: false);
-        Solid(range, "Backdrop Trim", BottlePalette.WallTrim, new(0f, 0.25f, BackZ - 0.03f), new(HalfWidth * 2f, 0.5f, 0.04f), collider: false);
-        // Painted targets on the backdrop, for something to read at the back of the hall.
-        for (int i = 0; i < 3; i++)
-        {
-            float x = -2.3f + i * 2.3f;
-            Disc(range, $"Target {i + 1}", Color.White, new(x, 2.85f, BackZ - 0.03f), 0.8f);
-            Disc(range, $"Target {i + 1} Ring", BottlePalette.WallTrim, new(x, 2.85f, BackZ - 0.04f), 0.54f);
-            Disc(range, $"Target {i + 1} Eye", Color.White, new(x, 2.85f, BackZ - 0.05f), 0.26f);
-        }
-
-        foreach (float side in new[] { -1f, 1f })
-        {
-            string s = side < 0f ? "Left" : "Right";
-            Solid(range, $"{s} Wall", BottlePalette.Wall, new(side * (HalfWidth + 0.1f), Height / 2f, BackZ / 2f), new(0.2f, Height, BackZ + 2f));
-            Solid(range, $"{s} Wall Trim", BottlePalette.WallTrim, new(side * (HalfWidth - 0.01f), 0.35f, BackZ / 2f), new(0.02f, 0.7f, BackZ + 2f), collider: false);
-            Solid(range, $"{s} Wall Rail", BottlePalette.WallTrim, new(side * (HalfWidth - 0.01f), 2.6f, BackZ / 2f), new(0.03f, 0.12f, BackZ + 2f), collider: false);
-            // Bulbs along each wall, lit on their own.
-            for (int i = 0; i < 7; i++)
-            {
-                var bulb = Solid(range, $"{s} Bulb {i + 1}", BottlePalette.Lamp, new(side * (HalfWidth - 0.15f), 3.3f, 2f + i * 1.5f), new(0.14f), collider: false, mesh: Mesh.Sphere);
-                bulb.RequireComponent<MeshRenderer>().Material.Unlit = true;
-            }
-        }
-        Solid(range, "Ceiling", BottlePalette.Ceiling, new(0f, Height + 0.05f, BackZ / 2f), new(HalfWidth * 2f + 0.4f, 0.1f, BackZ + 2f));
+        // The counter the player leans on; its top shows at the bottom of the view.
+        Solid(range, "Counter Top", BottlePalette.CounterTop, new(0f, 1.03f, 1.05f), new(HalfWidth * 2f, 0.06f, 0.5f));
+        Solid(range, "Counter", BottlePalette.Counter, new(0f, 0.5f, 1.1f), new(HalfWidth * 2f, 1f, 0.4f));
 
         // The awning over the counter, red and white stripes.
         for (int i = 0; i < 8; i++)
             Solid(range, $"Awning {i + 1}", i % 2 == 0 ? BottlePalette.Awning : BottlePalette.AwningLight,
                 new(-HalfWidth + 0.4625f + i * 0.925f, 2.75f, 2.2f), new(0.925f, 0.45f, 0.06f), collider: false);
 
-        // The counter the player leans on; its top shows at the bottom of the view.
-        Solid(range, "Counter", BottlePalette.Counter, new(0f, 0.5f, 1.1f), new(HalfWidth * 2f, 1f, 0.4f));
-        Solid(range, "Counter Top", BottlePalette.CounterTop, new(0f, 1.03f, 1.05f), new(HalfWidth * 2f, 0.06f, 0.5f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            string s = side < 0f ? "Left" : "Right";
+            // Bulbs along each wall, lit on their own.
+            for (int i = 0; i < 7; i++)
+            {
+                var bulb = Solid(range, $"{s} Bulb {i + 1}", BottlePalette.Lamp, new(side * (HalfWidth - 0.15f), 3.3f, 2f + i * 1.5f), new(0.14f), collider: false, mesh: Mesh.Sphere);
+                bulb.RequireComponent<MeshRenderer>().Material.Unlit = true;
+            }
+            Solid(range, $"{s} Wall Trim", BottlePalette.WallTrim, new(side * (HalfWidth - 0.01f), 0.35f, BackZ / 2f), new(0.02f, 0.7f, BackZ + 2f), collider: false);
+            Solid(range, $"{s} Wall Rail", BottlePalette.WallTrim, new(side * (HalfWidth - 0.01f), 2.6f, BackZ / 2f), new(0.03f, 0.12f, BackZ + 2f), collider: false);
+            Solid(range, $"{s} Wall", BottlePalette.Wall, new(side * (HalfWidth + 0.1f), Height / 2f, BackZ / 2f), new(0.2f, Height, BackZ + 2f));
+        }
+        Solid(range, "Ceiling", BottlePalette.Ceiling, new(0f, Height + 0.05f, BackZ / 2f), new(HalfWidth * 2f + 0.4f, 0.1f, BackZ + 2f));
+
+        for (int i = 0; i < 6; i++)
+            Solid(range, $"Floor Board {i + 1}", BottlePalette.WoodDark, new(-HalfWidth + 0.53f + i * 1.06f, 0.002f, BackZ / 2f), new(0.04f, 0.01f, BackZ + 2f), collider: false);
+        Solid(range, "Floor", BottlePalette.Floor, new(0f, -0.05f, BackZ / 2f), new(HalfWidth * 2f, 0.1f, BackZ + 2f));
+
+        // The backdrop: painted targets over lighter stripes on dark green boards, a red trim at the bottom.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -2.3f + i * 2.3f;
+            Disc(range, $"Target {i + 1} Eye", Color.White, new(x, 2.85f, BackZ - 0.05f), 0.26f);
+            Disc(range, $"Target {i + 1} Ring", BottlePalette.WallTrim, new(x, 2.85f, BackZ - 0.04f), 0.54f);
+            Disc(range, $"Target {i + 1}", Color.White, new(x, 2.85f, BackZ - 0.03f), 0.8f);
+        }
+        Solid(range, "Backdrop Trim", BottlePalette.WallTrim, new(0f, 0.25f, BackZ - 0.03f), new(HalfWidth * 2f, 0.5f, 0.04f), collider: false);
+        for (int i = 0; i < 5; i++)
+            Solid(range, $"Backdrop Stripe {i + 1}", BottlePalette.BackdropStripe, new(-HalfWidth + 0.74f + i * 1.48f, Height / 2f, BackZ - 0.01f), new(0.5f, Height, 0.02f), collider: false);
+        Solid(range, "Backdrop", BottlePalette.Backdrop, new(0f, Height / 2f, BackZ + 0.1f), new(HalfWidth * 2f, Height, 0.2f));
     }
 
     /// <summary>The shelves and crates of one level, under its inactive layout object.</summary>

@@ -51,33 +51,34 @@ public static class BottleTemplates
             c.Height = height;
             c.Center = new Vector3(0f, height * 0.5f, 0f);
         });
+        var look = new SceneObject(world, "Glass", bottle);
         switch (shape)
         {
             case BottleShape.Wine:
-                Part(bottle, "Body", Mesh.Cylinder, glass, new(0f, 0.11f, 0f), new(0.1f, 0.22f, 0.1f));
-                Part(bottle, "Label", Mesh.Cylinder, LabelCream, new(0f, 0.1f, 0f), new(0.104f, 0.08f, 0.104f));
-                Part(bottle, "Shoulder", Mesh.Sphere, glass, new(0f, 0.22f, 0f), new(0.1f, 0.08f, 0.1f));
-                Part(bottle, "Neck", Mesh.Cylinder, glass, new(0f, 0.29f, 0f), new(0.036f, 0.11f, 0.036f));
-                Part(bottle, "Lip", Mesh.Cylinder, Lighter(glass), new(0f, 0.34f, 0f), new(0.044f, 0.02f, 0.044f));
+                Part(look, "Body", Mesh.Cylinder, glass, new(0f, 0.11f, 0f), new(0.1f, 0.22f, 0.1f));
+                Part(look, "Label", Mesh.Cylinder, LabelCream, new(0f, 0.1f, 0f), new(0.104f, 0.08f, 0.104f));
+                Part(look, "Shoulder", Mesh.Sphere, glass, new(0f, 0.22f, 0f), new(0.1f, 0.08f, 0.1f));
+                Part(look, "Neck", Mesh.Cylinder, glass, new(0f, 0.29f, 0f), new(0.036f, 0.11f, 0.036f));
+                Part(look, "Lip", Mesh.Cylinder, Lighter(glass), new(0f, 0.34f, 0f), new(0.044f, 0.02f, 0.044f));
                 break;
             case BottleShape.Soda:
-                Part(bottle, "Body", Mesh.Cylinder, glass, new(0f, 0.075f, 0f), new(0.09f, 0.15f, 0.09f));
-                Part(bottle, "Label", Mesh.Cylinder, Lighter(glass), new(0f, 0.08f, 0f), new(0.094f, 0.05f, 0.094f));
-                Part(bottle, "Shoulder", Mesh.Cone(0.2f), glass, new(0f, 0.19f, 0f), new(0.09f, 0.08f, 0.09f));
-                Part(bottle, "Neck", Mesh.Cylinder, glass, new(0f, 0.24f, 0f), new(0.034f, 0.04f, 0.034f));
-                Part(bottle, "Cap", Mesh.Cylinder, CapRed, new(0f, 0.262f, 0f), new(0.04f, 0.018f, 0.04f));
+                Part(look, "Body", Mesh.Cylinder, glass, new(0f, 0.075f, 0f), new(0.09f, 0.15f, 0.09f));
+                Part(look, "Label", Mesh.Cylinder, Lighter(glass), new(0f, 0.08f, 0f), new(0.094f, 0.05f, 0.094f));
+                Part(look, "Shoulder", Mesh.Cone(0.2f), glass, new(0f, 0.19f, 0f), new(0.09f, 0.08f, 0.09f));
+                Part(look, "Neck", Mesh.Cylinder, glass, new(0f, 0.24f, 0f), new(0.034f, 0.04f, 0.034f));
+                Part(look, "Cap", Mesh.Cylinder, CapRed, new(0f, 0.262f, 0f), new(0.04f, 0.018f, 0.04f));
                 break;
             case BottleShape.Flask:
-                Part(bottle, "Body", Mesh.Sphere, glass, new(0f, 0.08f, 0f), new(0.16f, 0.16f, 0.16f));
-                Part(bottle, "Neck", Mesh.Cylinder, glass, new(0f, 0.19f, 0f), new(0.044f, 0.08f, 0.044f));
-                Part(bottle, "Cork", Mesh.Cylinder, Cork, new(0f, 0.245f, 0f), new(0.038f, 0.05f, 0.038f));
+                Part(look, "Body", Mesh.Sphere, glass, new(0f, 0.08f, 0f), new(0.16f, 0.16f, 0.16f));
+                Part(look, "Neck", Mesh.Cylinder, glass, new(0f, 0.19f, 0f), new(0.044f, 0.08f, 0.044f));
+                Part(look, "Cork", Mesh.Cylinder, Cork, new(0f, 0.245f, 0f), new(0.038f, 0.05f, 0.038f));
                 break;
             default:
-                Part(bottle, "Body", Mesh.Cylinder, glass, new(0f, 0.085f, 0f), new(0.075f, 0.17f, 0.075f));
-                Part(bottle, "Label", Mesh.Cylinder, LabelCream, new(0f, 0.09f, 0f), new(0.079f, 0.06f, 0.079f));
-                Part(bottle, "Shoulder", Mesh.Cone(0.22f), glass, new(0f, 0.2f, 0f), new(0.075f, 0.06f, 0.075f));
-                Part(bottle, "Neck", Mesh.Cylinder, glass, new(0f, 0.265f, 0f), new(0.03f, 0.08f, 0.03f));
-                Part(bottle, "Cap", Mesh.Cylinder, CapGold, new(0f, 0.31f, 0f), new(0.034f, 0.016f, 0.034f));
+                Part(look, "Body", Mesh.Cylinder, glass, new(0f, 0.085f, 0f), new(0.075f, 0.17f, 0.075f));
+                Part(look, "Label", Mesh.Cylinder, LabelCream, new(0f, 0.09f, 0f), new(0.079f, 0.06f, 0.079f));
+                Part(look, "Shoulder", Mesh.Cone(0.22f), glass, new(0f, 0.2f, 0f), new(0.075f, 0.06f, 0.075f));
+                Part(look, "Neck", Mesh.Cylinder, glass, new(0f, 0.265f, 0f), new(0.03f, 0.08f, 0.03f));
+                Part(look, "Cap", Mesh.Cylinder, CapGold, new(0f, 0.31f, 0f), new(0.034f, 0.016f, 0.034f));
                 break;
         }
         return bottle.AddComponent<BottleExplosion>(b =>
@@ -86,6 +87,7 @@ public static class BottleTemplates
             b.glassColor = glass;
             b.effects = pool;
             b.manager = manager;
+            b.glass = look;
         });
     }
 

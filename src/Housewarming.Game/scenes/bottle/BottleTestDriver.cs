@@ -58,7 +58,7 @@ public sealed class BottleTestDriver : Component
         var layout = manager.Levels[level];
         bottles.Clear();
         layout.GetComponentsInChildren(bottles, includeInactive: true);
-        foreach (var bottle in bottles) bottle.Owner.SetActive(true);
+        foreach (var bottle in bottles) bottle.Restore();
         manager.BottleCount = 0;
         manager.isLevelComplete = false;
         manager.Gun.isGameOver = false;

@@ -1,6 +1,7 @@
 using Housewarming.Engine;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Arcade.Bottle;
+using Housewarming.Game.Scenes.Bottle;
 
 namespace Housewarming.Game.Tests.Bottle;
 
@@ -91,7 +92,8 @@ public class GunAndCountTests
         g.LookAt(bottle);
         g.Shoot();
 
-        Assert.False(bottle.Owner.ActiveSelf);
+        Assert.True(bottle.Broken);
+        Assert.False(bottle.glass!.ActiveSelf);
         Assert.Equal(1, g.Manager.BottleCount);
         Assert.Equal("1 / 3", g.Manager.BottleCountText!.Value);
         Assert.True(g.Gun.hitMarker!.Showing);
@@ -106,6 +108,23 @@ public class GunAndCountTests
         g.LookAt(g.Bottles()[0]);
         g.Shoot();
         Assert.Same(pieces, g.World.FindObjectOfType<ShatterEffect>());
+    }
+
+    [Fact]
+    public void AShotPassesWhereABrokenBottleStoodToTheOneBehindIt()
+    {
+        var front = new BottleSpot(BottleShape.Soda, 0, 0f, Scale: 1.2f);
+        var back = new BottleSpot(BottleShape.Wine, 1, 0f, Scale: 1.2f);
+        var layout = new LevelLayout(6, 2, [new ShelfSpot(new(0f, 1.3f, 5f), 1f, [front]), new ShelfSpot(new(0f, 1.3f, 7f), 1f, [back])], []);
+        var g = new BottleGallery([layout]).Start();
+        var bottles = g.Bottles();
+        g.LookAt(bottles[0]);
+        g.Shoot();
+        Assert.True(bottles[0].Broken);
+        Assert.False(bottles[1].Broken);
+        g.Shoot();
+        Assert.True(bottles[1].Broken);
+        Assert.Equal(1, g.Wins);
     }
 
     [Fact]

@@ -5,6 +5,10 @@ namespace Housewarming.Game.Minigames.Arcade.Bottle;
 /// <summary>
 /// A bottle that breaks when a shot hits it: it counts for the level, its shattered pieces fly at its place and
 /// it leaves play. Knocks and falls never break it; only <see cref="Explosion"/> does.
+/// <para>
+/// A broken bottle's glass is hidden and shots pass where it stood, but its object stays, so setting a level up
+/// again (the developer gallery does) brings the same bottles back without making or registering anything.
+/// </para>
 /// </summary>
 public sealed class BottleExplosion : Component
 {
@@ -20,10 +24,19 @@ public sealed class BottleExplosion : Component
     /// <summary>Where the effect copies are kept for the next bottle.</summary>
     public EffectPool? effects;
 
+    /// <summary>The child that carries the bottle's look; without one the whole object leaves play.</summary>
+    public SceneObject? glass;
+
+    /// <summary>Broken this level: out of play until <see cref="Restore"/>.</summary>
+    public bool Broken { get; private set; }
+
+    /// <summary>Whether a shot can still find this bottle.</summary>
+    public bool InPlay => !Broken && Owner.ActiveInHierarchy;
+
     /// <summary>Called by the gun when its shot hits this bottle.</summary>
     public void Explosion()
     {
-        if (!Owner.ActiveInHierarchy) return;
+        if (!InPlay) return;
         (manager ?? BottleShooterManager.Instance)?.AddBottle();
         if (bottleExplosion is not null && effects is not null)
         {
@@ -33,7 +46,19 @@ public sealed class BottleExplosion : Component
             if (effect.GetComponent<ShatterEffect>() is { } shatter) shatter.Tint = glassColor;
             effect.SetActive(true);
         }
-        // Out of play rather than destroyed, so a level can be set up again without new objects.
-        Owner.SetActive(false);
+        Broken = true;
+        if (glass is not null) glass.SetActive(false);
+        else Owner.SetActive(false);
     }
+
+    /// <summary>Stands the bottle up again, whole.</summary>
+    public void Restore()
+    {
+        Broken = false;
+        glass?.SetActive(true);
+        Owner.SetActive(true);
+    }
+
+    /// <summary>Whether a shot stops at <paramref name="collider"/>: everything but a broken bottle.</summary>
+    public static bool StopsShots(Engine.Physics.Collider collider) => collider.Owner.GetComponent<BottleExplosion>() is not { Broken: true };
 }

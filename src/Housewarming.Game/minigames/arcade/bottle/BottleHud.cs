@@ -63,15 +63,29 @@ public sealed class BottleHud : Component
         if (manager is null || manager.LevelDetails.Length == 0) return;
         cleared = manager.isLevelComplete;
         txtBanner?.Owner.SetActive(false);
-        if (txtLevel is not null) txtLevel.Value = "Level " + Numbers.Text(manager.CurrentLevel + 1);
-        if (txtGoal is not null)
-        {
-            int goal = manager.LevelDetails[manager.CurrentLevel].NoOfBottlesToShoot;
-            txtGoal.Value = "Break " + Numbers.Text(goal) + (goal == 1 ? " bottle" : " bottles");
-        }
+        if (txtLevel is not null) txtLevel.Value = LevelText(manager.CurrentLevel + 1);
+        if (txtGoal is not null) txtGoal.Value = GoalText(manager.LevelDetails[manager.CurrentLevel].NoOfBottlesToShoot);
+        manager.ShowBottlesCount();
         bool first = manager.CurrentLevel == 0;
         txtHint?.Owner.SetActive(first);
         hintLeft = first ? HintSeconds : 0f;
+    }
+
+    static readonly Dictionary<int, string> LevelTexts = new();
+    static readonly Dictionary<int, string> GoalTexts = new();
+
+    /// <summary>"Level 3", made once per number.</summary>
+    public static string LevelText(int number)
+    {
+        if (!LevelTexts.TryGetValue(number, out var text)) LevelTexts[number] = text = "Level " + Numbers.Text(number);
+        return text;
+    }
+
+    /// <summary>"Break 5 bottles", made once per number.</summary>
+    public static string GoalText(int bottles)
+    {
+        if (!GoalTexts.TryGetValue(bottles, out var text)) GoalTexts[bottles] = text = "Break " + Numbers.Text(bottles) + (bottles == 1 ? " bottle" : " bottles");
+        return text;
     }
 
     void ShowOutOfBullets() => Banner(OutOfBulletsText);

@@ -138,11 +138,16 @@ public sealed class GunController : Component
         if (InMagBullettext is not null) InMagBullettext.Value = Numbers.Text(BulletsinMag);
     }
 
+    Func<Engine.Physics.Collider, bool>? stopsShot;
+
     void Shoot()
     {
         ShotsFired++;
         var aim = Owner.Parent?.Transform ?? Transform;
-        if (!World.Physics.Raycast(aim.Position, aim.Forward, ShootRange, out var hit, aim.Object)) return;
+        var shooter = aim.Object;
+        // Made once: the shot passes the shooter and the bottles already broken.
+        stopsShot ??= c => !c.Owner.IsChildOf(shooter) && BottleExplosion.StopsShots(c);
+        if (!World.Physics.Raycast(aim.Position, aim.Forward, ShootRange, out var hit, stopsShot)) return;
         if (hit.Object.GetComponent<BottleExplosion>() is { } bottle)
         {
             Hits++;
