@@ -7,10 +7,17 @@ namespace Housewarming.Desktop.UI;
 /// <summary>
 /// A label's lines, measured once and kept on the label until its text, style or shape changes. Widths are in
 /// font sizes, so a label growing with its panel keeps its lines. Lines are stored as UTF-8 for drawing.
+/// A one-line label that neither wraps nor shrinks (a counter) also keeps the lines of the last texts it showed,
+/// so a number that comes back draws without measuring or allocating again.
 /// </summary>
 public sealed class TextLayout
 {
+    /// <summary>How many earlier texts a one-line label keeps the lines of.</summary>
+    public const int RememberedTexts = 48;
+
     readonly List<string> lineBuffer = new();
+    readonly Dictionary<string, (byte[][] Lines, float[] Widths)> remembered = new();
+    bool rememberedBold;
 
     string source = "";
     bool bold, wrap, bestFit;
@@ -36,7 +43,8 @@ public sealed class TextLayout
             layout = new TextLayout();
             text.RendererState = layout;
         }
-        if (!layout.Matches(text, widthUnits, heightUnits)) layout.Build(text, widthUnits, heightUnits, fonts);
+        if (!layout.Matches(text, widthUnits, heightUnits) && !layout.Recall(text, widthUnits, heightUnits))
+            layout.Build(text, widthUnits, heightUnits, fonts);
         return layout;
     }
 
@@ -54,7 +62,24 @@ public sealed class TextLayout
 
     static bool Near(float a, float b) => MathF.Abs(a - b) <= 0.005f * MathF.Max(1f, MathF.Abs(b));
 
-    void Build(Text text, float width, float height, UiFonts fonts)
+    /// <summary>Takes the lines of a one-line label's earlier text, when it showed this one before.</summary>
+    bool Recall(Text text, float width, float height)
+    {
+        if (text.Wrap || text.BestFit) return false;
+        if (rememberedBold != text.Bold)
+        {
+            remembered.Clear();
+            rememberedBold = text.Bold;
+        }
+        if (!remembered.TryGetValue(text.Value, out var known)) return false;
+        Take(text, width, height);
+        Shrink = 1f;
+        Lines = known.Lines;
+        Widths = known.Widths;
+        return true;
+    }
+
+    void Take(Text text, float width, float height)
     {
         source = text.Value;
         bold = text.Bold;
@@ -63,6 +88,12 @@ public sealed class TextLayout
         lineSpacing = text.LineSpacing;
         widthUnits = width;
         heightUnits = height;
+    }
+
+    void Build(Text text, float width, float height, UiFonts fonts)
+    {
+        Take(text, width, height);
+        bool remember = !wrap && !bestFit;
 
         Font font = bold ? fonts.Bold : fonts.Regular;
         Func<string, float> measure = s => fonts.Measure(font, s);
@@ -82,6 +113,11 @@ public sealed class TextLayout
             var bytes = Encoding.UTF8.GetBytes(lineBuffer[i] + "\0");
             Lines[i] = bytes;
             Widths[i] = measure(lineBuffer[i]);
+        }
+        if (remember)
+        {
+            if (remembered.Count >= RememberedTexts) remembered.Clear();
+            remembered[source] = (Lines, Widths);
         }
     }
 
