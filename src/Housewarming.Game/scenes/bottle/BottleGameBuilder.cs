@@ -32,7 +32,8 @@ public static class BottleGameBuilder
         using var build = world.BeginBuild();
         var root = new SceneObject(world, RootName, parent);
         var link = root.AddComponent<MiniGameLink>();
-        var axes = root.AddComponent<TouchLookAxes>();
+        // Arrow keys turn at 37.5 degrees a second: slow enough to settle on a far bottle.
+        var axes = root.AddComponent<TouchLookAxes>(a => a.KeyUnitsPerSecond = 2.5f);
 
         var rig = new SceneObject(world, RigName, root);
         rig.Transform.LocalPosition = Eye;

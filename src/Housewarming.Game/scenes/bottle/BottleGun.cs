@@ -34,7 +34,6 @@ public static class BottleGun
         magazine.Transform.LocalPosition = new Vector3(0f, -0.15f, -0.05f);
         Part(magazine, "Magazine Base", Mesh.Box, BottlePalette.GunDark, Vector3.Zero, new(0.044f, 0.018f, 0.06f), new(-14f, 0f, 0f));
         Part(model, "Hand", Mesh.RoundedBox(0.3f), Skin, new(0.004f, -0.07f, -0.045f), new(0.066f, 0.09f, 0.08f), new(-14f, 0f, 0f));
-        Part(model, "Thumb", Mesh.Capsule(2.4f), Skin, new(-0.03f, -0.02f, 0f), new(0.022f, 0.03f, 0.022f), new(80f, 0f, 0f));
         Part(model, "Sleeve", Mesh.Cylinder, Sleeve, new(0.03f, -0.12f, -0.2f), new(0.09f, 0.26f, 0.09f), new(-62f, -8f, 0f));
 
         var muzzle = new SceneObject(world, "Muzzle", model);

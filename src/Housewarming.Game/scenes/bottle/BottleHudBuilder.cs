@@ -62,7 +62,10 @@ public static class BottleHudBuilder
         Ui.Text(ammo, "Slash", "/", Place.Left(40, 110, 134), 54, BottlePalette.Label, wrap: false);
         gun.totalBullettext = Ui.Text(ammo, "Total", "0", Place.Left(100, 110, 176), 54, BottlePalette.Label, TextAlignment.MiddleLeft, wrap: false);
 
-        hud.txtHint = Ui.Text(canvas, "Hint", BottleHud.Hint, Place.Bottom(1100, 60, -120, -200), 38, BottlePalette.Hud, wrap: false);
+        var hintPanel = Ui.Panel(canvas, "Hint", Place.Bottom(1180, 72, -120, -250), BottlePalette.HudShade, 36);
+        hintPanel.RaycastTarget = false;
+        hud.txtHint = Ui.Text(hintPanel, "Hint Text", BottleHud.Hint, Place.Fill(), 38, BottlePalette.Hud, wrap: false);
+        hud.hintPanel = hintPanel.Owner;
         hud.txtBanner = Ui.Text(canvas, "Banner", "", Place.Center(1200, 120, 0, -220), 84, BottlePalette.Hud, bold: true, wrap: false);
         return hud;
     }

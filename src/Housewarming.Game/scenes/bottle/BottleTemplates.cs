@@ -137,11 +137,11 @@ public static class BottleTemplates
         {
             var mark = new SceneObject(world, $"Shot Mark {i + 1}", holder);
             var dent = new SceneObject(world, "Dent", mark);
-            dent.Transform.LocalScale = new Vector3(0.05f, 0.004f, 0.05f);
+            dent.Transform.LocalScale = new Vector3(0.07f, 0.004f, 0.07f);
             dent.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(BottlePalette.Mark, unlit: true); });
             var rim = new SceneObject(world, "Rim", mark);
-            rim.Transform.LocalScale = new Vector3(0.075f, 0.002f, 0.075f);
-            rim.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(Color.FromHex("#6B5038")); });
+            rim.Transform.LocalScale = new Vector3(0.11f, 0.002f, 0.11f);
+            rim.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(Color.FromHex("#D9C3A0"), unlit: true); });
             mark.SetActive(false);
             marks[i] = mark;
         }

@@ -21,15 +21,19 @@ public sealed class BottleHud : Component
     public MiniGameLink? hubLink;
     public Text? txtLevel;
     public Text? txtGoal;
+    /// <summary>The first level's line of controls, on its own panel.</summary>
     public Text? txtHint;
+    public SceneObject? hintPanel;
     public Text? txtBanner;
 
     float hintLeft;
+
+    SceneObject? HintObject => hintPanel ?? txtHint?.Owner;
     bool cleared;
 
     protected override void Start()
     {
-        txtHint?.Owner.SetActive(false);
+        HintObject?.SetActive(false);
         txtBanner?.Owner.SetActive(false);
         if (manager is null) return;
         manager.LevelStarted += ShowLevel;
@@ -49,7 +53,7 @@ public sealed class BottleHud : Component
         if (hintLeft > 0f)
         {
             hintLeft -= Time.Delta;
-            if (hintLeft <= 0f) txtHint?.Owner.SetActive(false);
+            if (hintLeft <= 0f) HintObject?.SetActive(false);
         }
         if (!cleared && manager is { isLevelComplete: true })
         {
@@ -67,7 +71,7 @@ public sealed class BottleHud : Component
         if (txtGoal is not null) txtGoal.Value = GoalText(manager.LevelDetails[manager.CurrentLevel].NoOfBottlesToShoot);
         manager.ShowBottlesCount();
         bool first = manager.CurrentLevel == 0;
-        txtHint?.Owner.SetActive(first);
+        HintObject?.SetActive(first);
         hintLeft = first ? HintSeconds : 0f;
     }
 
