@@ -23,8 +23,14 @@ public sealed class MainGameMenu : Component
     public const float PanelSeconds = 0.2f;
     public const float BannerDelay = 0.5f;
 
-    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the process.</summary>
-    public static int adsPriorityCount;
+    static readonly WorldValue<int> PriorityCount = new();
+
+    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the game runs.</summary>
+    public static int adsPriorityCount
+    {
+        get => PriorityCount.Current;
+        set => PriorityCount.Current = value;
+    }
 
     /// <summary>Dims the menu behind the settings and exit panels.</summary>
     public SceneObject? DialogueBg;

@@ -4,6 +4,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class ClockKeepersTests
 {
     sealed class Keepers

@@ -1,3 +1,4 @@
+using Housewarming.Game.Tests.Clock;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
@@ -6,6 +7,7 @@ using Housewarming.Game.Tests.Home;
 
 namespace Housewarming.Game.Tests.Hub;
 
+[Collection(ClockBoardCollection.Name)]
 public class ClockFromHomeTests
 {
     /// <summary>
