@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Tweens;
@@ -34,7 +35,7 @@ public sealed class GalleryPanel : Component
         });
     }
 
-    public void PlayJingle() => Sounds?.PlayOneShot(Synth.WinJingle);
+    public void PlayJingle() => Sounds?.PlayOneShot(GameSounds.Win);
 
     public void SetMusic(bool on)
     {
@@ -44,5 +45,5 @@ public sealed class GalleryPanel : Component
         else Music.Stop();
     }
 
-    void Click() => Sounds?.PlayOneShot(Synth.Click);
+    void Click() => Sounds?.PlayOneShot(GameSounds.Click);
 }
