@@ -28,6 +28,23 @@ public class PanelTests
     }
 
     [Fact]
+    public void OpeningAPanelThatIsStillClosingKeepsItOpen()
+    {
+        var home = new HomeScene();
+        var panel = home.Manager.pnCoinsStore;
+        double start = home.Now;
+        home.Manager.OpenCoinsStorePanel();
+        home.RunTo(start, 0.1f);
+        home.Manager.CloseCoinsStorePanel();
+        home.RunTo(start, 0.2f);
+        home.Manager.OpenCoinsStorePanel();
+
+        home.RunTo(start, 1f);
+        Assert.True(HomeScene.Shown(panel));
+        Assert.Equal(1f, HomeScene.WindowScale(panel), 3);
+    }
+
+    [Fact]
     public void TheTaskListHoldsTheCameraStillAndTakesTheListButtonsPlace()
     {
         var home = new HomeScene();

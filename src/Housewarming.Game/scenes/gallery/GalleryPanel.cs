@@ -20,7 +20,7 @@ public sealed class GalleryPanel : Component
         if (Popup is null || PopupWindow is null) return;
         Popup.SetActive(true);
         PopupWindow.Transform.LocalScale = Vector3.Zero;
-        Tween.Scale(PopupWindow, Vector3.One, 0.3f).RealTime().OnComplete(() => Log("Gallery pop-up opened"));
+        PanelMotion.Grow(PopupWindow, 0.3f).OnComplete(() => Log("Gallery pop-up opened"));
     }
 
     public void ClosePopup()
@@ -28,7 +28,7 @@ public sealed class GalleryPanel : Component
         Click();
         if (Popup is null || PopupWindow is null) return;
         var popup = Popup;
-        Tween.Scale(PopupWindow, Vector3.Zero, 0.3f).RealTime().OnComplete(() =>
+        PanelMotion.Shrink(PopupWindow, 0.3f, () =>
         {
             popup.SetActive(false);
             Log("Gallery pop-up closed");
