@@ -19,9 +19,9 @@ public class BottleFromHomeTests
         var home = new HomeScene(coins: 100, stars: 2);
         var bot = new BottleBot(home.Input);
         home.World.Input.Source = bot;
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Bottle Shooter Button");
+        home.Click("Bottle Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;
@@ -47,9 +47,9 @@ public class BottleFromHomeTests
     public void ALossFromHomeShowsTheLoseDialogAndAPaidReplayLeavesFiveBulletsToReload()
     {
         var home = new HomeScene(coins: 1000, stars: 2);
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Bottle Shooter Button");
+        home.Click("Bottle Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var game = MiniGamesManager.Instance!.CurGame!.GetComponentInChildren<BottleShooterManager>()!;
         var gun = game.Gun;
@@ -75,7 +75,7 @@ public class BottleFromHomeTests
         Assert.True(HomeScene.Shown(home.Manager.LoseDialogue));
 
         home.Run(1f);
-        home.Press("Replay Button");
+        home.Click("Replay Button");
         home.Run(2.5f);
         Assert.Equal(700, home.Progress.Coins);
         Assert.False(HomeScene.Shown(home.Manager.LoseDialogue));

@@ -6,26 +6,18 @@ using Housewarming.Game.Scenes.Bottle;
 
 namespace Housewarming.Game.Tests.Bottle;
 
-/// <summary>The bottle gallery built as the hub spawns it, on a fresh world, with its results counted and a player's input.</summary>
-sealed class BottleGallery
+/// <summary>The bottle gallery built as the hub spawns it, on the test stage, with its results counted.</summary>
+sealed class BottleGallery : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World;
-    public readonly ScriptedInput Input = new();
     public readonly SceneObject Root;
     public readonly BottleShooterManager Manager;
     public readonly GunController Gun;
     public readonly MouseLook Look;
-    public readonly List<string> Log = new();
     public int Wins;
     public int Losses;
 
-    public BottleGallery(IReadOnlyList<LevelLayout>? levels = null, float? magazine = null)
+    public BottleGallery(IReadOnlyList<LevelLayout>? levels = null, float? magazine = null) : base(seed: 3)
     {
-        World = new World(seed: 3);
-        World.Input.Source = Input;
-        World.Log.LineWritten += Log.Add;
         Root = BottleGameBuilder.Build(World, null, levels);
         Manager = Root.GetComponentInChildren<BottleShooterManager>()!;
         Gun = Root.GetComponentInChildren<GunController>()!;
@@ -57,21 +49,13 @@ sealed class BottleGallery
         for (int i = 0; i < frames; i++) World.Step(Frame);
     }
 
-    public void Run(float seconds) => World.RunFor(seconds, Frame);
-
     /// <summary>Presses and lets go of a key, as a player would (one frame down, one up).</summary>
-    public void Tap(Key key)
-    {
-        Input.KeyDown(key);
-        Step();
-        Input.KeyUp(key);
-        Step();
-    }
+    public void Tap(Engine.Key key) => Key(key);
 
     /// <summary>Fires once with Space and lets the shot happen.</summary>
     public void Shoot()
     {
-        Tap(Key.Space);
+        Tap(Engine.Key.Space);
         Step();
     }
 

@@ -75,22 +75,14 @@ public sealed class BottleHud : Component
         hintLeft = first ? HintSeconds : 0f;
     }
 
-    static readonly Dictionary<int, string> LevelTexts = new();
-    static readonly Dictionary<int, string> GoalTexts = new();
-
     /// <summary>"Level 3", made once per number.</summary>
-    public static string LevelText(int number)
-    {
-        if (!LevelTexts.TryGetValue(number, out var text)) LevelTexts[number] = text = "Level " + Numbers.Text(number);
-        return text;
-    }
+    public static string LevelText(int number) => Numbers.Join("Level ", number);
 
     /// <summary>"Break 5 bottles", made once per number.</summary>
-    public static string GoalText(int bottles)
-    {
-        if (!GoalTexts.TryGetValue(bottles, out var text)) GoalTexts[bottles] = text = "Break " + Numbers.Text(bottles) + (bottles == 1 ? " bottle" : " bottles");
-        return text;
-    }
+    public static string GoalText(int bottles) =>
+        GoalTexts.GetOrAdd(bottles, static n => "Break " + Numbers.Text(n) + (n == 1 ? " bottle" : " bottles"));
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> GoalTexts = new();
 
     void ShowOutOfBullets() => Banner(OutOfBulletsText);
 

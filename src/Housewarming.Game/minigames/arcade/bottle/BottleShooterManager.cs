@@ -18,7 +18,7 @@ public sealed class BottleShooterManager : Component, IMiniGameController
     /// <summary>Game time from the last bullet to the loss.</summary>
     public const float LossDelaySeconds = 2f;
 
-    public static BottleShooterManager? Instance { get; private set; }
+    public static BottleShooterManager? Instance => Single<BottleShooterManager>.Instance;
 
     /// <summary>Carries the <see cref="GunController"/>.</summary>
     public SceneObject? Player;
@@ -52,12 +52,9 @@ public sealed class BottleShooterManager : Component, IMiniGameController
 
     LevelCharacteristics Details => LevelDetails[CurrentLevel];
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     /// <summary>Shows level <paramref name="levNo"/> and loads the gun with its bullets.</summary>
     public void StartLevel(int levNo)
