@@ -128,6 +128,33 @@ public class GunAndCountTests
     }
 
     [Fact]
+    public void EveryShotSoundsAndAHitShattersWhileAMissThuds()
+    {
+        var g = new BottleGallery([BottleGallery.Row(3, 6)]).Start();
+        g.LookAt(g.Bottles()[0]);
+        g.Shoot();
+        Assert.Equal(["BottleFire", "BottleReload", "BottleShatter"], Playing(g));
+        g.Run(1.5f);
+        g.LookAway();
+        g.Shoot();
+        Assert.Equal(["BottleFire", "BottleMiss"], Playing(g));
+    }
+
+    static List<string> Playing(BottleGallery g) => g.World.Audio.Voices.Select(v => v.Clip.Name).Distinct().Order().ToList();
+
+    [Fact]
+    public void AGalleryOnScreenBeforeItsLevelStartsNeitherShootsNorLoses()
+    {
+        var g = new BottleGallery([BottleGallery.Row(3, 6)]);
+        g.Run(3f);
+        Assert.False(g.Gun.isGameOver);
+        Assert.Equal(0, g.Losses);
+        g.Start();
+        Assert.Equal(5f, g.Gun.BulletsinMag);
+        Assert.True(g.FireEnabled);
+    }
+
+    [Fact]
     public void TheThirdOfThreeBottlesReportsTheWinOnceAndRaisesTheCounterByExactlyOne()
     {
         var g = new BottleGallery([BottleGallery.Row(3, 6)]).Start();

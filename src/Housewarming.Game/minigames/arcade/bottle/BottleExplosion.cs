@@ -43,6 +43,8 @@ public sealed class BottleExplosion : Component
             var effect = effects.Take(bottleExplosion);
             effect.Transform.Position = Transform.Position;
             effect.Transform.Rotation = System.Numerics.Quaternion.Identity;
+            // A big bottle bursts into big pieces.
+            effect.Transform.LocalScale = Transform.LossyScale;
             if (effect.GetComponent<ShatterEffect>() is { } shatter) shatter.Tint = glassColor;
             effect.SetActive(true);
         }

@@ -69,7 +69,7 @@ public sealed class ShatterEffect : Component
             return;
         }
         float shrink = Math.Clamp((Lifetime - age) / (Lifetime * 0.35f), 0f, 1f);
-        float floor = FloorY - Transform.Position.Y;
+        float floor = (FloorY - Transform.Position.Y) / Math.Max(0.01f, Transform.LossyScale.Y);
         for (int i = 0; i < pieces.Length; i++)
         {
             var t = pieces[i].Transform;
