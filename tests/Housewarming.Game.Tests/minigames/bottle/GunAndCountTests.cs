@@ -58,6 +58,21 @@ public class GunAndCountTests
     }
 
     [Fact]
+    public void NeitherSpaceNorAClickFiresWhileTheGameIsPaused()
+    {
+        var g = new BottleGallery([BottleGallery.Row(3, 6)]).Start();
+        g.LookAway();
+        g.World.Clock.TimeScale = 0f;
+        g.Shoot();
+        g.Click("Bottle HUD");
+        g.Step(2);
+        Assert.Equal(0, g.Gun.ShotsFired);
+        g.World.Clock.TimeScale = 1f;
+        g.Shoot();
+        Assert.Equal(1, g.Gun.ShotsFired);
+    }
+
+    [Fact]
     public void AClickOnTheSceneFiresButADragOrARightDragDoesNot()
     {
         var g = new BottleGallery([BottleGallery.Row(3, 6)], magazine: 4f).Start();

@@ -7,7 +7,8 @@ namespace Housewarming.Game.Minigames.Arcade.Bottle;
 /// <summary>
 /// The desktop's ways to work the gun's buttons: Space fires and R reloads, each only while its button may be
 /// pressed, and a left click on the scene itself (a press and release away from the buttons, without a drag and
-/// without a second finger) fires too.
+/// without a second finger) fires too. Nothing fires while the game is paused: the pause panel covers the
+/// buttons, and the keys and clicks keep to the same rule.
 /// </summary>
 public sealed class GunInput : Component
 {
@@ -27,6 +28,11 @@ public sealed class GunInput : Component
     protected override void Update()
     {
         var input = Input;
+        if (Time.TimeScale == 0f)
+        {
+            pressOnScene = false;
+            return;
+        }
         if (input.GetKeyDown(fireKey)) Press(FireBtn);
         if (input.GetKeyDown(reloadKey)) Press(ReloadBtn);
 
