@@ -1,0 +1,30 @@
+using Housewarming.Game.Minigames.Arcade.Bottle;
+using Housewarming.Game.Scenes;
+using Housewarming.Game.Scenes.Bottle;
+
+namespace Housewarming.Game.Tests.Bottle;
+
+public class BottleTestSceneTests
+{
+    [Fact]
+    public void TheDeveloperGalleryPlaysItsBusiestLevelByItselfAndSetsItUpAgainAfterEachWin()
+    {
+        var stage = new Stage();
+        stage.Load(SceneNames.BottleTest, frames: 2);
+        var manager = stage.World.FindObjectOfType<BottleShooterManager>()!;
+        Assert.Equal(BottleLevels.Count - 1, manager.CurrentLevel);
+        Assert.IsType<BottleBot>(stage.World.Input.Source);
+
+        Assert.True(stage.World.RunUntil(() => manager.isLevelComplete, 40f, Stage.Frame), "the bot did not clear the level");
+        double won = stage.World.Clock.Now;
+        Assert.True(stage.World.RunUntil(() => !manager.isLevelComplete, 4f, Stage.Frame));
+        Assert.InRange(stage.World.Clock.Now - won, 2.4, 2.6);
+        Assert.Equal(0, manager.BottleCount);
+        Assert.True(manager.Gun.BulletsinMag > 0f);
+        Assert.All(manager.Levels[manager.CurrentLevel].GetComponentsInChildren<BottleExplosion>(), b => Assert.False(b.Broken));
+
+        // Leaving the scene gives the input back to what fed it before.
+        stage.Load(SceneNames.Gallery, frames: 2);
+        Assert.Same(stage.Input, stage.World.Input.Source);
+    }
+}
