@@ -26,7 +26,6 @@ public sealed class BottleBot : IInputSource
     readonly Dictionary<BottleExplosion, Vector3> velocity = new();
     readonly Func<Collider, bool> notABottle = static c => c.Owner.GetComponent<BottleExplosion>() is null;
 
-
     BottleShooterManager? manager;
     int cachedLevel = -1;
     Vector2 finger = FingerHome;
@@ -59,7 +58,13 @@ public sealed class BottleBot : IInputSource
             fingerDown = false;
             return;
         }
-        manager ??= world.FindObjectOfType<BottleShooterManager>();
+        // The hub spawns a new game for every opening: look for it again once the last one has gone.
+        if (manager is null || manager.IsDestroyed)
+        {
+            manager = world.FindObjectOfType<BottleShooterManager>();
+            cachedLevel = -1;
+            bottles.Clear();
+        }
         if (manager is not { } game || game.Player is not { } player || player.Parent is not { } rig
             || player.GetComponent<GunController>() is not { } gun || rig.GetComponent<MouseLook>() is not { } look)
             return;

@@ -37,6 +37,16 @@ public class BottleFromHomeTests
         Assert.Equal(1, home.World.Prefs.GetInt(PreferenceKeys.BottleLevels));
         Assert.True(HomeScene.Shown(home.Manager.MainGame));
         Assert.False(Engine.SceneObject.IsAlive(hub.CurGame));
+
+        // The next opening is level 2 (the hub's call, as the panel's button makes it: an interstitial may be up).
+        hub.LoadMiniGame(1);
+        home.Run(HubTestScene.OpeningSeconds + 0.5f);
+        game = hub.CurGame!.GetComponentInChildren<BottleShooterManager>()!;
+        Assert.Equal(1, game.CurrentLevel);
+        Assert.True(home.World.RunUntil(() => game.isLevelComplete, maxSeconds: 60f), "level 2 was not won");
+        home.Run(6f);
+        Assert.Equal(2, home.World.Prefs.GetInt(PreferenceKeys.BottleLevels));
+        Assert.Equal(700, home.Progress.Coins);
     }
 
     /// <summary>
