@@ -54,7 +54,7 @@ public static class BottleHudBuilder
         Ui.Text(reload, "Key Hint", "R", Place.Bottom(150, 40, 0, 44), 30, BottlePalette.Label, wrap: false);
         gun.FireBtn = fire;
         gun.ReloadBtn = reload;
-        canvasObject.AddComponent<GunInput>(i => { i.FireBtn = fire; i.ReloadBtn = reload; });
+        canvasObject.AddComponent<GunInput>(i => { i.FireBtn = fire; i.ReloadBtn = reload; i.gun = gun; });
 
         var ammo = Ui.Panel(canvas, "Ammo Panel", Place.BottomRight(290, 120, -500, -80), BottlePalette.HudShade, 40);
         ammo.RaycastTarget = false;
@@ -67,6 +67,7 @@ public static class BottleHudBuilder
         hud.txtHint = Ui.Text(hintPanel, "Hint Text", BottleHud.Hint, Place.Fill(), 38, BottlePalette.Hud, wrap: false);
         hud.hintPanel = hintPanel.Owner;
         hud.txtBanner = Ui.Text(canvas, "Banner", "", Place.Center(1200, 120, 0, -220), 84, BottlePalette.Hud, bold: true, wrap: false);
+        hud.txtReload = Ui.Text(canvas, "Reload Prompt", BottleHud.ReloadText, Place.Center(500, 70, 0, 90), 48, BottlePalette.Flash, bold: true, wrap: false);
         return hud;
     }
 

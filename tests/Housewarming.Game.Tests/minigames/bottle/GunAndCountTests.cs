@@ -23,8 +23,14 @@ public class GunAndCountTests
         Assert.Equal(0f, g.Gun.BulletsinMag);
         Assert.False(g.FireEnabled);
         Assert.True(g.ReloadEnabled);
-        // Every miss struck the ceiling and left its mark there.
+        // Every miss struck the ceiling and left its mark there; the HUD asks for a reload.
         Assert.Equal(4, g.Gun.marks!.Placed);
+        var prompt = g.Root.GetComponentInChildren<BottleHud>()!.txtReload!.Owner;
+        Assert.True(prompt.ActiveSelf);
+        // Space on the empty gun only clicks.
+        g.Shoot();
+        Assert.Equal(4, g.Gun.ShotsFired);
+        Assert.Contains(g.World.Audio.Voices, v => v.Clip.Name == "BottleEmpty");
 
         g.Tap(Key.R);
         Assert.Equal(2f, g.Gun.BulletsinMag);
@@ -33,6 +39,7 @@ public class GunAndCountTests
         Assert.Equal("0", g.Gun.totalBullettext.Value);
         Assert.True(g.FireEnabled);
         Assert.False(g.ReloadEnabled);
+        Assert.False(prompt.ActiveSelf);
     }
 
     [Fact]

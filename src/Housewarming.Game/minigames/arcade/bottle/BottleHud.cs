@@ -13,6 +13,7 @@ public sealed class BottleHud : Component
     public const string Hint = "Drag or hold the arrow keys to aim · Space or click to fire · R to reload";
     public const string ClearedText = "All bottles down!";
     public const string OutOfBulletsText = "Out of bullets!";
+    public const string ReloadText = "Reload! (R)";
 
     /// <summary>How long the first level's hint of the controls stays up, in seconds of game time.</summary>
     public const float HintSeconds = 8f;
@@ -26,6 +27,9 @@ public sealed class BottleHud : Component
     public SceneObject? hintPanel;
     public Text? txtBanner;
 
+    /// <summary>Under the crosshair while the magazine is empty and there are bullets to load.</summary>
+    public Text? txtReload;
+
     float hintLeft;
 
     SceneObject? HintObject => hintPanel ?? txtHint?.Owner;
@@ -33,6 +37,7 @@ public sealed class BottleHud : Component
 
     protected override void Start()
     {
+        txtReload?.Owner.SetActive(false);
         HintObject?.SetActive(false);
         txtBanner?.Owner.SetActive(false);
         if (manager is null) return;
@@ -59,6 +64,11 @@ public sealed class BottleHud : Component
         {
             cleared = true;
             Banner(ClearedText);
+        }
+        if (txtReload is not null && manager?.Player?.GetComponent<GunController>() is { } gun)
+        {
+            bool empty = !gun.StopShooting && gun.BulletsinMag <= 0f && gun.Totalbullets > 0f;
+            if (txtReload.Owner.ActiveSelf != empty) txtReload.Owner.SetActive(empty);
         }
     }
 

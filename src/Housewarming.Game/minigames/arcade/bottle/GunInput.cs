@@ -17,6 +17,9 @@ public sealed class GunInput : Component
 
     public Button? FireBtn;
     public Button? ReloadBtn;
+
+    /// <summary>Clicks dry when fired empty.</summary>
+    public GunController? gun;
     public Key fireKey = Key.Space;
     public Key reloadKey = Key.R;
 
@@ -33,7 +36,7 @@ public sealed class GunInput : Component
             pressOnScene = false;
             return;
         }
-        if (input.GetKeyDown(fireKey)) Press(FireBtn);
+        if (input.GetKeyDown(fireKey)) Fire();
         if (input.GetKeyDown(reloadKey)) Press(ReloadBtn);
 
         var pointer = World.Ui.PointerCanvasPosition;
@@ -47,8 +50,14 @@ public sealed class GunInput : Component
         if (input.PointerReleased && pressOnScene)
         {
             pressOnScene = false;
-            Press(FireBtn);
+            Fire();
         }
+    }
+
+    void Fire()
+    {
+        if (FireBtn is { IsInteractable: true }) FireBtn.OnClick.Invoke();
+        else if (gun is { StopShooting: false, BulletsinMag: <= 0f }) gun.PlaySOund(gun.Emptyclip);
     }
 
     static void Press(Button? button)
