@@ -34,6 +34,7 @@ public static class BottleHudBuilder
 
         var count = Ui.Panel(canvas, "Bottle Count Panel", Place.Top(330, 110, 0, 24), BottlePalette.HudShade, 55);
         count.RaycastTarget = false;
+        hud.countPanel = count.Owner;
         Ui.Icon(count, "Bottle Icon", Icons.Bullseye, Place.Left(64, 64, 30), BottlePalette.Glass[0]);
         manager.BottleCountText = Ui.Text(count, "Bottle Count", "", Place.Fill(100, 0, 20, 0), 60, BottlePalette.Hud, TextAlignment.MiddleLeft, bold: true, wrap: false);
 

@@ -30,6 +30,13 @@ public sealed class BottleHud : Component
     /// <summary>Under the crosshair while the magazine is empty and there are bullets to load.</summary>
     public Text? txtReload;
 
+    /// <summary>The broken-bottle counter's panel, which pops when a bottle breaks.</summary>
+    public SceneObject? countPanel;
+
+    const float PopSeconds = 0.25f;
+    float popLeft;
+    int shownCount;
+
     float hintLeft;
 
     SceneObject? HintObject => hintPanel ?? txtHint?.Owner;
@@ -64,6 +71,17 @@ public sealed class BottleHud : Component
         {
             cleared = true;
             Banner(ClearedText);
+        }
+        if (manager is not null && manager.BottleCount != shownCount)
+        {
+            if (manager.BottleCount > shownCount) popLeft = PopSeconds;
+            shownCount = manager.BottleCount;
+        }
+        if (popLeft > 0f && countPanel is not null)
+        {
+            popLeft = Math.Max(0f, popLeft - Time.Delta);
+            float grow = 1f + 0.22f * MathF.Sin(MathF.PI * (1f - popLeft / PopSeconds));
+            countPanel.Transform.LocalScale = new System.Numerics.Vector3(grow, grow, 1f);
         }
         if (txtReload is not null && manager?.Player?.GetComponent<GunController>() is { } gun)
         {
