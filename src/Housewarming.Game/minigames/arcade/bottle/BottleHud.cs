@@ -18,13 +18,17 @@ public sealed class BottleHud : Component
     /// <summary>How long the first level's hint of the controls stays up, in seconds of game time.</summary>
     public const float HintSeconds = 8f;
 
+    const float PopSeconds = 0.25f;
+
     public BottleShooterManager? manager;
     public MiniGameLink? hubLink;
     public Text? txtLevel;
     public Text? txtGoal;
+
     /// <summary>The first level's line of controls, on its own panel.</summary>
     public Text? txtHint;
     public SceneObject? hintPanel;
+
     public Text? txtBanner;
 
     /// <summary>Under the crosshair while the magazine is empty and there are bullets to load.</summary>
@@ -33,14 +37,12 @@ public sealed class BottleHud : Component
     /// <summary>The broken-bottle counter's panel, which pops when a bottle breaks.</summary>
     public SceneObject? countPanel;
 
-    const float PopSeconds = 0.25f;
+    float hintLeft;
     float popLeft;
     int shownCount;
-
-    float hintLeft;
+    bool cleared;
 
     SceneObject? HintObject => hintPanel ?? txtHint?.Owner;
-    bool cleared;
 
     protected override void Start()
     {
@@ -103,14 +105,11 @@ public sealed class BottleHud : Component
         hintLeft = first ? HintSeconds : 0f;
     }
 
-    /// <summary>"Level 3", made once per number.</summary>
-    public static string LevelText(int number) => Numbers.Join("Level ", number);
+    /// <summary>"Level 3".</summary>
+    public static string LevelText(int number) => Numbers.Phrase("Level ", number);
 
-    /// <summary>"Break 5 bottles", made once per number.</summary>
-    public static string GoalText(int bottles) =>
-        GoalTexts.GetOrAdd(bottles, static n => "Break " + Numbers.Text(n) + (n == 1 ? " bottle" : " bottles"));
-
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> GoalTexts = new();
+    /// <summary>"Break 5 bottles".</summary>
+    public static string GoalText(int bottles) => Numbers.Phrase("Break ", bottles, bottles == 1 ? " bottle" : " bottles");
 
     void ShowOutOfBullets() => Banner(OutOfBulletsText);
 

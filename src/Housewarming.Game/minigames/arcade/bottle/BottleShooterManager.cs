@@ -89,7 +89,7 @@ public sealed class BottleShooterManager : Component, IMiniGameController
 
     public void ShowBottlesCount()
     {
-        if (BottleCountText is not null) BottleCountText.Value = Numbers.Join(BottleCount, " / ", CurrentBottlesToShoot);
+        if (BottleCountText is not null) BottleCountText.Value = Numbers.Fraction(BottleCount, CurrentBottlesToShoot);
     }
 
     /// <summary>The gun is out of bullets: the loss follows in 2 s of game time, unless the level was won by then.</summary>
