@@ -139,14 +139,18 @@ public sealed class GunController : Component
     }
 
     Func<Engine.Physics.Collider, bool>? stopsShot;
+    SceneObject? shooter;
+
+    // The shot passes the shooter and the bottles already broken.
+    bool StopsShot(Engine.Physics.Collider collider) =>
+        (shooter is null || !collider.Owner.IsChildOf(shooter)) && BottleExplosion.StopsShots(collider);
 
     void Shoot()
     {
         ShotsFired++;
         var aim = Owner.Parent?.Transform ?? Transform;
-        var shooter = aim.Object;
-        // Made once: the shot passes the shooter and the bottles already broken.
-        stopsShot ??= c => !c.Owner.IsChildOf(shooter) && BottleExplosion.StopsShots(c);
+        shooter = aim.Object;
+        stopsShot ??= StopsShot;
         if (!World.Physics.Raycast(aim.Position, aim.Forward, ShootRange, out var hit, stopsShot)) return;
         if (hit.Object.GetComponent<BottleExplosion>() is { } bottle)
         {
