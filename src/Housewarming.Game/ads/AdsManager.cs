@@ -111,7 +111,8 @@ public sealed partial class AdsManager : Component
             prefs.SetInt(GDPRPolicyKey, -1);
             prefs.Save();
         }
-        if (prefs.GetInt(GDPRPolicyKey) == -1) GDPRDialoge?.SetActive(true);
+        // Only a saved 0 or 1 is an answer; a -1, any other number, a float or a string means not asked yet.
+        if (!ConsentIsKnown) GDPRDialoge?.SetActive(true);
         if (Enable_VendorAdNetwork) vendorListener = World.Find("VendorAdsEventListener")?.GetComponent<VendorAdsEventListener>();
     }
 
