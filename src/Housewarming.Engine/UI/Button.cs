@@ -11,6 +11,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
     public UiEvent OnClick = new();
 
+    /// <summary>Fires on the press instead of the release, for buttons where timing is the game.</summary>
+    public bool ClickOnPress;
+
     public bool IsPressed { get; private set; }
 
     /// <summary>The first label under the button, inactive ones included.</summary>
@@ -22,13 +25,17 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The tint the renderer applies to the button and what it holds.</summary>
     public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
-    public void OnPointerDown(PointerEvent pointer) => IsPressed = IsInteractable;
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        IsPressed = IsInteractable;
+        if (ClickOnPress && IsInteractable) OnClick.Invoke();
+    }
 
     public void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable) OnClick.Invoke();
+        if (IsInteractable && !ClickOnPress) OnClick.Invoke();
     }
 
     protected internal override void OnDisable() => IsPressed = false;

@@ -40,6 +40,8 @@ public static class ClockHudBuilder
         Themed(shoot.Owner.Find("Label")!, camera);
         Ui.Text(shoot, "Key Hint", "Space", Place.Right(130, 60, -26), 30, ClockPalette.Hint, TextAlignment.MiddleRight, wrap: false);
         shoot.OnClick.AddListener(hud, static h => h.HandleShootButton());
+        // A timing game: the click fires as the button goes down, as Space does.
+        shoot.ClickOnPress = true;
         shoot.Owner.AddComponent<KeyButton>(k => k.key = Key.Space);
         hud.btnShoot = shoot;
 

@@ -1,0 +1,60 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Clock;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Tests.Home;
+
+namespace Housewarming.Game.Tests.Hub;
+
+/// <summary>The clock shooter opened from the home scene's Play panel, as a player meets it.</summary>
+public class ClockInHubTests
+{
+    static (HomeScene Home, GameManager Game) OpenClockShooter()
+    {
+        LevelScroller.data = null;
+        var home = new HomeScene(coins: 1000, stars: 2);
+        home.Press("Play Button");
+        home.Run(0.4f);
+        home.Press("Clock Shooter Button");
+        // The gates have parted a second after the spawn.
+        home.Run(HubTestScene.OpeningSeconds + 1.1f);
+        var game = MiniGamesManager.Instance!.CurGame!.GetComponentInChildren<GameManager>()!;
+        Assert.True(game.allowShooting);
+        return (home, game);
+    }
+
+    static int ClockCount(World world) => world.FindObjectsOfType<ClockController>().Count;
+
+    [Fact]
+    public void SpaceDoesNotFireThroughThePausePanel()
+    {
+        var (home, _) = OpenClockShooter();
+        int clocks = ClockCount(home.World);
+        home.Press("Pause Button");
+        Assert.True(HomeScene.Shown(MiniGamesManager.Instance!.MiniGamePausePanel));
+
+        home.Input.KeyDown(Key.Space);
+        home.World.Step(HomeScene.Frame);
+        home.Input.KeyUp(Key.Space);
+        home.World.Step(HomeScene.Frame);
+
+        Assert.Null(home.World.FindObjectOfType<BulletController>());
+        Assert.Equal(clocks, ClockCount(home.World));
+
+        home.Press("Mini Game Resume Button");
+        home.Input.KeyDown(Key.Space);
+        home.World.Step(HomeScene.Frame);
+        Assert.NotNull(home.World.FindObjectOfType<BulletController>());
+    }
+
+    [Fact]
+    public void TheShootButtonFiresAsItGoesDown()
+    {
+        var (home, _) = OpenClockShooter();
+        var shoot = home.Object("Shoot Button").RequireComponent<Engine.UI.RectTransform>();
+        home.Input.PointerDown(home.World.Screen.CanvasToScreen(shoot.CanvasCenter));
+        home.World.Step(HomeScene.Frame);
+        Assert.NotNull(home.World.FindObjectOfType<BulletController>());
+        home.Input.PointerUp();
+        home.World.Step(HomeScene.Frame);
+    }
+}
