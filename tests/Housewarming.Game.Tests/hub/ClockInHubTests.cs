@@ -1,6 +1,7 @@
 using Housewarming.Engine;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Tests.Home;
 
 namespace Housewarming.Game.Tests.Hub;
@@ -56,5 +57,36 @@ public class ClockInHubTests
         Assert.NotNull(home.World.FindObjectOfType<BulletController>());
         home.Input.PointerUp();
         home.World.Step(HomeScene.Frame);
+    }
+
+    /// <summary>Shoots whenever the hand points at a clock, until the attempt ends.</summary>
+    static void PlayOut(HomeScene home, GameManager game)
+    {
+        Assert.True(home.World.RunUntil(() =>
+        {
+            if (game.passLevel || game.gameOver) return true;
+            if (home.World.FindObjectOfType<BulletController>() is not null || !game.allowShooting) return false;
+            var clocks = new List<ClockController>();
+            game.CollectClocks(clocks);
+            var shooter = clocks.FirstOrDefault(c => c.isShootingClock);
+            if (shooter is not null && ClockAim.Target(shooter, clocks, 1f) is not null) game.HandleShootButton();
+            return false;
+        }, maxSeconds: 120f));
+    }
+
+    [Fact]
+    public void AWinInTheHubShowsNoNextButtonAndItsConfettiFliesOverTheDialog()
+    {
+        var (home, game) = OpenClockShooter();
+        PlayOut(home, game);
+        Assert.True(game.passLevel);
+        home.Run(0.5f);
+
+        var hud = game.gameplayUI!;
+        Assert.False(hud.btnNext!.Owner.ActiveInHierarchy);
+        Assert.True(HomeScene.Shown(home.Manager.winDialogue));
+        var bursts = home.World.FindObjectsOfType<Engine.Rendering.ParticleBurst>().Where(b => b.IsPlaying).ToList();
+        Assert.NotEmpty(bursts);
+        Assert.All(bursts, b => Assert.True(b.OverUi));
     }
 }

@@ -20,6 +20,7 @@ public sealed class ClockHubController : Component, IMiniGameController
         link.Won = static () => MiniGamesManager.Instance?.LevelComplete();
         link.Lost = static () => MiniGamesManager.Instance?.LevelOver();
         link.PauseRequested = loader.PauseGame;
+        if (Game?.gameplayUI is { } hud) hud.showNextButton = false;
     }
 
     /// <summary>The hub passes the level counted from 1 already.</summary>

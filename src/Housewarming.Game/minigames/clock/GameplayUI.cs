@@ -29,6 +29,12 @@ public sealed class GameplayUI : Component
     public bool stopCountTime;
     public bool isCompleteWithStar;
 
+    /// <summary>
+    /// Whether a pass shows the NEXT button. In the home game the hub takes the player home by itself after a
+    /// win, so there the button would lead nowhere and stays hidden.
+    /// </summary>
+    public bool showNextButton = true;
+
     float getStarTime;
     bool stopCheck;
     int shownScore = -1;
@@ -85,7 +91,7 @@ public sealed class GameplayUI : Component
             var progress = Home.Preferences.Of(World);
             if (progress.ClockLevels <= 98) progress.ClockLevels++;
             btnShoot?.Owner.SetActive(false);
-            btnNext?.Owner.SetActive(true);
+            btnNext?.Owner.SetActive(showNextButton);
         }
     }
 

@@ -67,6 +67,9 @@ public static class ClockGameBuilder
             g.wallClockTemplate = ClockTemplates.Clock(templates, ClockType.WALL);
             g.passLevelParticle = ClockTemplates.Burst(templates, "Pass Burst", 70, 7f, 0.22f, Color.White, ClockPalette.Gold.WithAlpha(0f), 1.4f);
             g.passLevelWithStarParticle = ClockTemplates.Burst(templates, "Star Pass Burst", 120, 9f, 0.3f, ClockPalette.Gold, Color.White.WithAlpha(0f), 1.8f);
+            // The pass confetti flies over the hub's win dialog and its dim, not under them.
+            g.passLevelParticle.RequireComponent<ParticleBurst>().OverUi = true;
+            g.passLevelWithStarParticle.RequireComponent<ParticleBurst>().OverUi = true;
             g.gameOverParticle = ClockTemplates.Burst(templates, "Game Over Burst", 50, 4f, 0.26f, ClockPalette.BulletRim, ClockPalette.BulletRim.WithAlpha(0f), 1.4f);
         });
         managerObject.AddComponent<LevelManager>();
