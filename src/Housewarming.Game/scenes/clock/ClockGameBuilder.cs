@@ -19,6 +19,8 @@ public static class ClockGameBuilder
     /// <summary>Half the board's height in world units: the board spans y −6 … 6.</summary>
     public const float ViewHalfHeight = 6f;
 
+    const float WallSide = 10.3f, WallThickness = 0.26f;
+
     // Five columns by four rows: more points than an Endless board's fifteen clocks, and far enough apart that
     // the biggest random clocks never touch.
     static readonly float[] GridColumns = [-8f, -4f, 0f, 4f, 8f];
@@ -41,6 +43,12 @@ public static class ClockGameBuilder
             // Drawn over whatever else is on (the hidden home world's camera, say).
             c.Depth = 10f;
             c.BackgroundColor = ClockPalette.Themes[0];
+        });
+        // The walls' outer edges with a little air; the tallest level and the top and bottom walls fit in ±6.
+        cameraObject.AddComponent<BoardCameraFit>(f =>
+        {
+            f.minHalfHeight = ViewHalfHeight;
+            f.minHalfWidth = WallSide + WallThickness * 0.5f + 0.25f;
         });
 
         var managerObject = new SceneObject(world, "Game Manager", root);
@@ -85,7 +93,7 @@ public static class ClockGameBuilder
     static SceneObject BuildWalls(SceneObject root)
     {
         var walls = new SceneObject(root.World, "Walls", root);
-        const float side = 10.3f, top = 5.75f, bottom = -4.4f, thickness = 0.26f;
+        const float side = WallSide, top = 5.75f, bottom = -4.4f, thickness = WallThickness;
         float height = top - bottom;
         Wall(walls, BulletController.LeftWall, new Vector2(-side, (top + bottom) * 0.5f), new Vector2(thickness, height + thickness));
         Wall(walls, BulletController.RightWall, new Vector2(side, (top + bottom) * 0.5f), new Vector2(thickness, height + thickness));
