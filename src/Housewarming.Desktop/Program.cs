@@ -75,7 +75,7 @@ public static class Program
         }
 
         world.DataFolder = dataFolder;
-        world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
+        world.Prefs = StartupPreferences.Open(options, firstScene, world.Scenes, dataFolder, world.Log);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
         // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
         SplashScene.ApplySavedQuality(world);
