@@ -37,6 +37,9 @@ public sealed class MainGameMenu : Component
     public int LowSprite = Icons.StarOutline;
     public int HighSprite = Icons.Star;
 
+    /// <summary>Says in words what the quality switch is set to: "Quality: low" or "Quality: high".</summary>
+    public Text? QualityLabel;
+
     public SceneObject? SoundOnBtn;
     public SceneObject? SoundOffBtn;
 
@@ -52,11 +55,11 @@ public sealed class MainGameMenu : Component
         switch (Preferences.Of(World).Quality)
         {
             case 0:
-                ShowQualityIcon(LowSprite);
+                ShowQuality(low: true);
                 qualitylow = true;
                 break;
             case 1:
-                ShowQualityIcon(HighSprite);
+                ShowQuality(low: false);
                 qualitylow = false;
                 break;
         }
@@ -144,14 +147,14 @@ public sealed class MainGameMenu : Component
             qualitylow = false;
             World.Render.QualityLevel = HighQualityLevel;
             prefs.Quality = 1;
-            ShowQualityIcon(HighSprite);
+            ShowQuality(low: false);
         }
         else
         {
             qualitylow = true;
             World.Render.QualityLevel = LowQualityLevel;
             prefs.Quality = 0;
-            ShowQualityIcon(LowSprite);
+            ShowQuality(low: true);
         }
     }
 
@@ -179,9 +182,10 @@ public sealed class MainGameMenu : Component
         World.Quit();
     }
 
-    void ShowQualityIcon(int icon)
+    void ShowQuality(bool low)
     {
-        if (QualityImg is not null) QualityImg.Icon = icon;
+        if (QualityImg is not null) QualityImg.Icon = low ? LowSprite : HighSprite;
+        if (QualityLabel is not null) QualityLabel.Value = low ? "Quality: low" : "Quality: high";
     }
 
     // A press while the panel is still moving takes over from the tween that was running.

@@ -284,7 +284,7 @@ public sealed class MiniGamesManager : Component
     void ShowReplayPrice()
     {
         if (PlaywithCoinText is not null)
-            PlaywithCoinText.Value = "Spend " + coinsRequired.ToString(CultureInfo.InvariantCulture) + "coins to replay";
+            PlaywithCoinText.Value = "Spend " + coinsRequired.ToString(CultureInfo.InvariantCulture) + " coins to replay";
     }
 
     /// <summary>
