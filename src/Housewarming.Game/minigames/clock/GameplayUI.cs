@@ -1,5 +1,6 @@
 using System.Globalization;
 using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Minigames.Clock;
@@ -13,7 +14,7 @@ public sealed class GameplayUI : Component
     public const string FirstScene = "FirstScene";
 
     public GameManager? gameManager;
-    public ClockHubLink? hubLink;
+    public MiniGameLink? hubLink;
     public SceneObject? gameButtons;
     public Button? btnShoot;
     public Button? btnNext;
@@ -28,12 +29,6 @@ public sealed class GameplayUI : Component
 
     public bool stopCountTime;
     public bool isCompleteWithStar;
-
-    /// <summary>
-    /// Whether a pass shows the NEXT button. In the home game the hub takes the player home by itself after a
-    /// win, so there the button would lead nowhere and stays hidden.
-    /// </summary>
-    public bool showNextButton = true;
 
     float getStarTime;
     bool stopCheck;
@@ -87,11 +82,10 @@ public sealed class GameplayUI : Component
             stopCheck = true;
             txtScore?.Owner.SetActive(false);
             hubLink?.ReportWin();
-            // The hub's own counter of clock levels stops at 99.
-            var progress = Home.Preferences.Of(World);
-            if (progress.ClockLevels <= 98) progress.ClockLevels++;
+            MiniGameTable.RecordWin(Home.Preferences.Of(World), MiniGameLevelLoader.game.Clock);
             btnShoot?.Owner.SetActive(false);
-            btnNext?.Owner.SetActive(showNextButton);
+            // In the home game the hub takes the player home by itself after a win: there NEXT would lead nowhere.
+            btnNext?.Owner.SetActive(hubLink is not { Wired: true });
         }
     }
 
