@@ -80,7 +80,18 @@ public sealed class MainGameMenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) ExitPanel();
+        if (Input.GetKeyDown(BackKey.Key)) Back();
+    }
+
+    /// <summary>
+    /// The back key closes the topmost thing: a placeholder ad, then the settings panel; only with nothing
+    /// else open does it open (or close) the exit panel.
+    /// </summary>
+    public void Back()
+    {
+        if (BackKey.TakenByAd(World)) return;
+        if (isSetOn) Settings();
+        else ExitPanel();
     }
 
     public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();
@@ -201,15 +212,16 @@ public sealed class MainGameMenu : Component
 
     static void Shrink(SceneObject panel, Action whenHidden) => PanelMotion.Shrink(panel, PanelSeconds, whenHidden);
 
+    // The dim stays while the other panel is still open, so the menu behind never takes a click through it.
     void HideSettings()
     {
         SettingsPanel?.SetActive(false);
-        DialogueBg?.SetActive(false);
+        if (!isExitOn) DialogueBg?.SetActive(false);
     }
 
     void HideExit()
     {
-        DialogueBg?.SetActive(false);
+        if (!isSetOn) DialogueBg?.SetActive(false);
         PnExit?.SetActive(false);
     }
 }
