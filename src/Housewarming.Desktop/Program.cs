@@ -79,6 +79,7 @@ public static class Program
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
         // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
         SplashScene.ApplySavedQuality(world);
+        SplashScene.ApplySavedSound(world);
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,

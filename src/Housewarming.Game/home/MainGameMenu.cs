@@ -146,12 +146,14 @@ public sealed class MainGameMenu : Component
         }
     }
 
-    /// <summary>Switches the master volume between 0 and 1. Not saved: it lasts until the game closes.</summary>
+    /// <summary>Switches the master volume between 0 and 1, and keeps the choice for the next start.</summary>
     public void Sound()
     {
         PlaySound();
         isSoundOn = !isSoundOn;
         World.Audio.MasterVolume = isSoundOn ? 1f : 0f;
+        World.Prefs.SetInt(PreferenceKeys.Sound, isSoundOn ? 1 : 0);
+        World.Prefs.Save();
     }
 
     public void Quality()
