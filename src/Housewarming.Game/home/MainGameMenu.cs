@@ -45,6 +45,11 @@ public sealed class MainGameMenu : Component
     /// <summary>Says in words what the quality switch is set to: "Quality: low" or "Quality: high".</summary>
     public Text? QualityLabel;
 
+    /// <summary>A short friendly line, shown for a few seconds when a link button has no address to open.</summary>
+    public SceneObject? LinkNote;
+    public Text? LinkNoteText;
+    public const float NoteSeconds = 3f;
+
     public SceneObject? SoundOnBtn;
     public SceneObject? SoundOffBtn;
 
@@ -179,20 +184,39 @@ public sealed class MainGameMenu : Component
     public void RateUs()
     {
         PlaySound();
+        NoteIfNoLink(Ads.rateUsLink_Android, "Thanks! Rating opens once the game has a store page.");
         Ads.RateUs();
     }
 
     public void MoreFun()
     {
         PlaySound();
+        NoteIfNoLink(Ads.moreAppsLink_Android, "More games are on their way. Check back soon!");
         Ads.MoreApps();
     }
 
     public void PNPrivacyPolicy()
     {
         PlaySound();
+        NoteIfNoLink(Ads.PrivacyPloicyURL_Android, "The privacy page opens once the game has one. Ads here are offline stand-ins.");
         Ads.PrivacyPolicy();
     }
+
+    // A button that seems to do nothing reads as broken: with no address set, say so in a friendly line
+    // (the ad service still writes its log line).
+    void NoteIfNoLink(string link, string note)
+    {
+        if (!string.IsNullOrWhiteSpace(link)) return;
+        if (LinkNote is not null && LinkNoteText is not null)
+        {
+            LinkNoteText.Value = note;
+            LinkNote.SetActive(true);
+            CancelInvoke(nameof(HideLinkNote));
+            Invoke(nameof(HideLinkNote), NoteSeconds);
+        }
+    }
+
+    void HideLinkNote() => LinkNote?.SetActive(false);
 
     public void Exit()
     {

@@ -216,5 +216,12 @@ public class MainGameMenuTests
         Assert.Equal(["ShowBanner", call], game.AdCalls);
         Assert.Contains(game.World.Audio.Voices, v => v.Clip == VeltSoundManager.Instance!.ClickClip);
         Assert.Equal(SceneNames.MainMenu, game.World.Scenes.ActiveName);
+
+        // No address is set in this copy: a friendly line says so for a few seconds instead of nothing happening.
+        var note = Menu(game).LinkNote!;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.False(string.IsNullOrWhiteSpace(Menu(game).LinkNoteText!.Value));
+        game.World.RunFor(MainGameMenu.NoteSeconds + 0.1f);
+        Assert.False(note.ActiveSelf);
     }
 }

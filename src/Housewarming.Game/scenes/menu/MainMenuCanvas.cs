@@ -52,6 +52,12 @@ public static class MainMenuCanvas
             Ui.IconButton(card, name, icon, Place.Top(120, 120, x, 620), click, color, cornerRadius: 60);
             Ui.Text(card, name + " Label", label, Place.Top(150, 44, x, 750), 30, MenuPalette.Ink, wrap: false);
         }
+
+        var note = Ui.Panel(canvas, "Link Note", Place.Bottom(1100, 100, 0, -40), MenuPalette.Ink.WithAlpha(0.92f), 50);
+        menu.LinkNoteText = Ui.Text(note, "Line", "", Place.Fill(30, 0, 30, 0), 38, Color.White, wrap: false);
+        note.RaycastTarget = false;
+        note.Owner.SetActive(false);
+        menu.LinkNote = note.Owner;
     }
 
     static void BuildSettings(Canvas canvas, MainGameMenu menu)
