@@ -8,6 +8,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     public bool Interactable = true;
     public Color PressedTint = new(0.8f, 0.8f, 0.8f);
+    public Color HoverTint = new(0.91f, 0.91f, 0.91f);
     public Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
     public UiEvent OnClick = new();
 
@@ -22,8 +23,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Interactable itself, enabled, and not under a group that turns interaction off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
+    /// <summary>Whether the pointer rests over this button and a click there would reach it.</summary>
+    public bool IsHovered => IsInteractable && World.Ui.HoverTarget == Owner;
+
     /// <summary>The tint the renderer applies to the button and what it holds.</summary>
-    public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
 
     public void OnPointerDown(PointerEvent pointer)
     {
