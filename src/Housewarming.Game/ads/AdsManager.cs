@@ -33,6 +33,14 @@ public sealed partial class AdsManager : Component
     public SceneObject? GDPRDialoge;
 
     /// <summary>
+    /// Operator setting: the least real time, in seconds, between two interstitials and from the start of the
+    /// program to the first. One asked for sooner is skipped (with one log line) as if no network had one
+    /// ready, so every fall-back and load for next time still runs. 0 shows one whenever a network has one.
+    /// </summary>
+    public float interstitialMinSeconds = DefaultInterstitialMinSeconds;
+    public const float DefaultInterstitialMinSeconds = 120f;
+
+    /// <summary>
     /// Whether this copy loads the next scene once consent is known. The copy placed in the start-up scene
     /// does; one spawned on first use in a later scene must not move the player on.
     /// </summary>
