@@ -68,6 +68,23 @@ public class WiringTests(ITestOutputHelper output)
         Assert.True(unset.Count == 0, $"{scene} leaves these unset: {string.Join(", ", unset)}");
     }
 
+    [Fact]
+    public void EveryHubGamesTemplateCopiesCleanly()
+    {
+        var stage = new Stage();
+        stage.World.Prefs.SetInt(Game.Home.PreferenceKeys.Cutscene, 1);
+        stage.World.Prefs.SetInt(Game.Home.PreferenceKeys.Tutorial, 1);
+        stage.Load(Game.Scenes.SceneNames.Gameplay, frames: 2);
+        var hub = Game.Minigames.Hub.MiniGamesManager.Instance!;
+        foreach (var game in hub.MiniGame)
+        {
+            if (game is null) continue;
+            // A listener without a target inside the template would throw here, naming its button.
+            var copy = Templates.Instantiate(game.game, hub.MiniGameParent);
+            stage.World.DestroyImmediate(copy);
+        }
+    }
+
     static IEnumerable<FieldInfo> ObjectFields(Type type) =>
         type.GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(f => typeof(SceneObject).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType));
