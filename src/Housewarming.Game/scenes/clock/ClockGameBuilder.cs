@@ -46,6 +46,7 @@ public static class ClockGameBuilder
             c.BackgroundColor = ClockPalette.Themes[0];
         });
         // The walls' outer edges with a little air; the tallest level and the top and bottom walls fit in ±6.
+        cameraObject.AddComponent<BoardShake>();
         cameraObject.AddComponent<BoardCameraFit>(f =>
         {
             f.minHalfHeight = ViewHalfHeight;
@@ -79,11 +80,26 @@ public static class ClockGameBuilder
             // The pass confetti flies over the hub's win dialog and its dim, not under them.
             g.passLevelParticle.RequireComponent<ParticleBurst>().OverUi = true;
             g.passLevelWithStarParticle.RequireComponent<ParticleBurst>().OverUi = true;
+            g.hitParticle = ClockTemplates.Burst(templates, "Hit Burst", 14, 3.2f, 0.16f, Color.White, Color.White.WithAlpha(0f), 0.45f);
+            g.missMarkerTemplate = ClockTemplates.MissMarker(templates);
+            g.shake = cameraObject.RequireComponent<BoardShake>();
             g.gameOverParticle = ClockTemplates.Burst(templates, "Game Over Burst", 50, 4f, 0.26f, ClockPalette.BulletRim, ClockPalette.BulletRim.WithAlpha(0f), 1.4f);
         });
         managerObject.AddComponent<LevelManager>();
 
         new SceneObject(world, "Level Scroller", root).AddComponent<LevelScroller>();
+
+        var aim = new SceneObject(world, "Aim Marker", root);
+        var ringObject = new SceneObject(world, "Aim Ring", aim);
+        var ring = ringObject.AddComponent<Sprite2D>(s =>
+        {
+            s.Shape = SpriteShape.Ring;
+            s.Thickness = 0.1f;
+            s.Color = Color.White.WithAlpha(0.75f);
+            s.SortingOrder = 0;
+        });
+        ringObject.SetActive(false);
+        aim.AddComponent<AimMarker>(a => { a.game = game; a.ring = ring; });
         BuildKeepers(root);
         var hud = ClockHudBuilder.Build(root, game, link, camera);
         game.gameplayUI = hud;

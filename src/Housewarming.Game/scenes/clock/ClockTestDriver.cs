@@ -43,10 +43,17 @@ public sealed class ClockTestDriver : Component
         {
             if (!clock.isShootingClock) continue;
             float bulletScale = board.isBigBulletClock && board.bigBulletTimeTemp > 0 ? board.bigBulletScaleUp : 1f;
-            if (ClockAim.Target(clock, clocks, bulletScale) is not null) board.HandleShootButton();
+            waited += Time.Delta;
+            if (ClockAim.Target(clock, clocks, bulletScale, allowFillGrid: waited > ClockAim.PatienceSeconds) is not null)
+            {
+                board.HandleShootButton();
+                waited = 0f;
+            }
             return;
         }
     }
+
+    float waited;
 
     void Continue() => game?.Resume();
 
