@@ -28,6 +28,8 @@ public sealed class ClockTestDriver : Component
     {
         if (Input.GetKeyDown(Key.A)) autoPlay = !autoPlay;
         if (Input.GetKeyDown(Key.N)) NextLevel();
+        // W puts the walls up, as a wall clock would, to check they stand inside the window at any shape.
+        if (Input.GetKeyDown(Key.W)) game?.HandleWallEvent();
         if (Input.GetKeyDown(Key.E))
         {
             GameManager.gameMode = GameManager.gameMode == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
