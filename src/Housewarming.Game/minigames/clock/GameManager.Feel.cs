@@ -19,6 +19,10 @@ public sealed partial class GameManager
     /// <summary>Shots fired in this attempt of the level (the first level's hint goes with the first).</summary>
     public int shotsFired;
 
+    /// <summary>Whether a bullet of this board is still flying (looked up on the board, without searching the scene).</summary>
+    public bool BulletInFlight => Owner.Parent is { } board ? board.GetComponentInChildren<BulletController>() is not null
+        : World.FindObjectOfType<BulletController>() is not null;
+
     internal void PlayHit(Vector2 at) => PlayBurst(hitParticle, at);
 
     /// <summary>Marks where the shot went, just inside the edge it left by, and shakes the board gently.</summary>

@@ -37,7 +37,7 @@ public sealed class AimMarker : Component
     ClockController? Find()
     {
         if (game is not { allowShooting: true, passLevel: false, gameOver: false } board) return null;
-        if (World.FindObjectOfType<BulletController>() is not null) return null;
+        if (board.BulletInFlight) return null;
         board.CollectClocks(clocks);
         ClockController? shooter = null;
         foreach (var clock in clocks)
