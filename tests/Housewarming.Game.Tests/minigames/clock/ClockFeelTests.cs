@@ -72,18 +72,31 @@ public class ClockFeelTests
     }
 
     [Fact]
-    public void TheClockTheHandPointsAtIsMarked()
+    public void TheClockTheHandSweepsOntoNextIsMarkedAndLightsUpWhenAShotWouldEnterIt()
     {
         var board = Board();
         var marker = board.Root.GetComponentInChildren<AimMarker>()!;
-        var target = board.At(0f, 4f);
-        board.Aim(target.Position2D - board.Shooter().Position2D);
+        var shooter = board.Shooter();
+        shooter.arrowRotatingDirection = ArrowRotatingDirection.CLOCKWISE;
+
+        // Pointing up at (0, 4) from (-4, 0) is 45 degrees left of it: turning clockwise, the hand meets (0, 4) first.
+        board.Aim(new Vector2(-0.2f, 1f));
         board.World.Step(ClockBoard.Frame);
-        Assert.Same(target, marker.Marked);
+        Assert.Same(board.At(0f, 4f), marker.Marked);
+        Assert.False(marker.Aligned);
         Assert.True(marker.ring!.Owner.ActiveSelf);
         Assert.Equal(0f, marker.ring.Transform.Position.X, 3);
 
-        board.Aim(new Vector2(0f, -1f));
+        board.Aim(board.At(0f, 4f).Position2D - shooter.Position2D);
+        board.World.Step(ClockBoard.Frame);
+        Assert.True(marker.Aligned);
+
+        // Past it, the next one round is (4, 0).
+        board.Aim(new Vector2(1f, 0.2f));
+        board.World.Step(ClockBoard.Frame);
+        Assert.Same(board.At(4f, 0f), marker.Marked);
+
+        board.Game.HandleShootButton();
         board.World.Step(ClockBoard.Frame);
         Assert.Null(marker.Marked);
         Assert.False(marker.ring.Owner.ActiveSelf);
