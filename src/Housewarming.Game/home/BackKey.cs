@@ -12,11 +12,5 @@ public static class BackKey
     /// A full-screen ad takes the back key before the game does, as on a phone: an interstitial closes, a
     /// rewarded video only once its countdown has run out (until then the press is used up and does nothing).
     /// </summary>
-    public static bool TakenByAd(World world)
-    {
-        var screen = SimulatedAdNetworks.For(world).Screen;
-        if (!screen.IsShowingFullScreen) return false;
-        screen.Close();
-        return true;
-    }
+    public static bool TakenByAd(World world) => SimulatedAdNetworks.For(world).Screen.BackKey();
 }

@@ -136,4 +136,21 @@ public class BackKeyTests
         Assert.False(networks.Screen.IsShowingFullScreen);
         Assert.False(HomeScene.Shown(home.Manager.pnPause));
     }
+
+    [Fact]
+    public void APlaceholderAdClosesOnBackEvenInAScreenWithoutABackAction()
+    {
+        var game = new MenuGame();
+        SimulatedAdNetworks.For(game.World).SetAll(AdFill.Always, loadSeconds: 0f);
+        game.Start("MainMenu");
+        game.Run(0.5f);
+        game.Click("Play Button");
+        Assert.True(SimulatedAdNetworks.For(game.World).Screen.IsShowingFullScreen);
+        game.Run(0.2f);
+        Assert.Equal("LoadingScene", game.World.Scenes.ActiveName);
+
+        game.Key(Key.Escape);
+        Assert.False(SimulatedAdNetworks.For(game.World).Screen.IsShowingFullScreen);
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+    }
 }
