@@ -17,7 +17,7 @@ public sealed class ClockTestDriver : Component
     protected override void Start()
     {
         game = Owner.GetComponentInChildren<GameManager>();
-        var link = RequireComponent<MiniGameLink>();
+        link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(NextLevel), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -26,6 +26,8 @@ public sealed class ClockTestDriver : Component
 
     protected override void Update()
     {
+        // Escape pauses and resumes the board, as the hub's pause does in the home game.
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World)) link?.RequestPause();
         if (Input.GetKeyDown(Key.A)) autoPlay = !autoPlay;
         if (Input.GetKeyDown(Key.N)) NextLevel();
         // W puts the walls up, as a wall clock would, to check they stand inside the window at any shape.
@@ -56,6 +58,7 @@ public sealed class ClockTestDriver : Component
     }
 
     float waited;
+    MiniGameLink? link;
 
     void Continue() => game?.Resume();
 
