@@ -7,7 +7,8 @@ namespace Housewarming.Game.Home;
 /// The back key in the home scene closes the topmost thing that can be closed: a placeholder ad, then the
 /// topmost open panel (the coin store, star shop, don't-have-stars panel, task list, mini-game panel, or a
 /// pause panel, which resumes); with nothing open it pauses the mini-game being played, or the home game.
-/// The win and lose dialogs wait for their own buttons, and so does a screen covered by a transition.
+/// The win and lose dialogs wait for their own buttons, and so do a game on its way in and a screen covered
+/// by a transition.
 /// </summary>
 public sealed class HomeBackKey : Component
 {
@@ -29,7 +30,7 @@ public sealed class HomeBackKey : Component
             close();
             return;
         }
-        if (Shown(m.winDialogue) || Shown(m.LoseDialogue) || TransitionCovers()) return;
+        if (Shown(m.winDialogue) || Shown(m.LoseDialogue) || hub is { IsOpening: true } || TransitionCovers()) return;
         if (hub is { } h && GameInPlay(h)) h.MiniGamePause();
         else if (Shown(m.MainGame) && Shown(m.pnGamePlay)) m.Pause();
     }

@@ -97,8 +97,13 @@ public class BackKeyTests
         home.Click("Play Button");
         home.Run(0.4f);
         home.Click("Clock Shooter Button");
-        home.Run(Hub.HubTestScene.OpeningSeconds + 1.1f);
         var hub = MiniGamesManager.Instance!;
+        // On its way in, the game is not paused (nor is the home game behind the closing gates).
+        home.Run(1f);
+        home.Key(Key.Escape);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.False(HomeScene.Shown(home.Manager.pnPause));
+        home.Run(Hub.HubTestScene.OpeningSeconds + 0.1f);
 
         home.Key(Key.Escape);
         Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));
