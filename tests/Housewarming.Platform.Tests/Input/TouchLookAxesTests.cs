@@ -1,9 +1,9 @@
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
-using Housewarming.Platform.Input;
+using Housewarming.Platform.Look;
 
-namespace Housewarming.Platform.Tests.Input;
+namespace Housewarming.Platform.Tests.Look;
 
 public class TouchLookAxesTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Physics;
 using Housewarming.Game.Minigames.Arcade.Bottle;
-using Housewarming.Platform.Input;
+using Housewarming.Platform.Look;
 
 namespace Housewarming.Game.Scenes.Bottle;
 

@@ -5,7 +5,7 @@ using Housewarming.Engine.Audio;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Minigames.Arcade.Bottle;
 using Housewarming.Game.Minigames.Hub;
-using Housewarming.Platform.Input;
+using Housewarming.Platform.Look;
 
 namespace Housewarming.Game.Scenes.Bottle;
 

@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Arcade.Bottle;
 using Housewarming.Game.Minigames.Hub;
 
@@ -6,7 +7,8 @@ namespace Housewarming.Game.Scenes.Bottle;
 
 /// <summary>
 /// Plays the hub's part on the developer gallery and lets the bot play: starts the level, continues after a loss,
-/// sets the same level up again after a win (N moves to the next one), and hands the controls back with A.
+/// sets the same level up again after a win (N moves to the next one), hands the controls back with A, and
+/// pauses and resumes with Escape, as the hub's pause does in the home game.
 /// </summary>
 public sealed class BottleTestDriver : Component
 {
@@ -15,6 +17,7 @@ public sealed class BottleTestDriver : Component
 
     BottleShooterManager? manager;
     BottleBot? bot;
+    MiniGameLink? link;
     readonly List<BottleExplosion> bottles = new();
 
     protected override void Start()
@@ -22,7 +25,7 @@ public sealed class BottleTestDriver : Component
         manager = Owner.GetComponentInChildren<BottleShooterManager>();
         bot = new BottleBot(World.Input.Source) { PauseFrames = 18, MaxTurnPerFrame = 1.6f, Enabled = autoPlay };
         World.Input.Source = bot;
-        var link = RequireComponent<MiniGameLink>();
+        link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(SetUpAgain), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -36,6 +39,7 @@ public sealed class BottleTestDriver : Component
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(BackKey.Key) && !BackKey.TakenByAd(World)) link?.RequestPause();
         if (Input.GetKeyDown(Key.A) && bot is not null)
         {
             autoPlay = !autoPlay;

@@ -23,6 +23,12 @@ public class BottleTestSceneTests
         Assert.True(manager.Gun.BulletsinMag > 0f);
         Assert.All(manager.Levels[manager.CurrentLevel].GetComponentsInChildren<BottleExplosion>(), b => Assert.False(b.Broken));
 
+        // Escape pauses the gallery and resumes it.
+        stage.Key(Engine.Key.Escape);
+        Assert.Equal(0f, stage.World.Clock.TimeScale);
+        stage.Key(Engine.Key.Escape);
+        Assert.Equal(1f, stage.World.Clock.TimeScale);
+
         // Leaving the scene gives the input back to what fed it before.
         stage.Load(SceneNames.Gallery, frames: 2);
         Assert.Same(stage.Input, stage.World.Input.Source);

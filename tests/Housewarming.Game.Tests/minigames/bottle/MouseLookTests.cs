@@ -1,6 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Game.Minigames.Arcade.Bottle;
-using Housewarming.Platform.Input;
+using Housewarming.Platform.Look;
 
 namespace Housewarming.Game.Tests.Bottle;
 

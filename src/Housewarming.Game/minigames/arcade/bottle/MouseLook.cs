@@ -1,6 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
-using Housewarming.Platform.Input;
+using Housewarming.Platform.Look;
 
 namespace Housewarming.Game.Minigames.Arcade.Bottle;
 

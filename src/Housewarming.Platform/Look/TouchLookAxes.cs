@@ -1,7 +1,7 @@
 using System.Numerics;
 using Housewarming.Engine;
 
-namespace Housewarming.Platform.Input;
+namespace Housewarming.Platform.Look;
 
 /// <summary>
 /// Two look axes, "Mouse X" and "Mouse Y", made from this frame's drags: a second finger (on the desktop, the
