@@ -37,7 +37,7 @@ public static class BottleGameBuilder
 
         var rig = new SceneObject(world, RigName, root);
         rig.Transform.LocalPosition = Eye;
-        rig.AddComponent<Camera>(c =>
+        var view = rig.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 45f;
             c.NearClipPlane = 0.05f;
@@ -101,6 +101,7 @@ public static class BottleGameBuilder
             // Frozen until the hub starts a level, so an empty gun never counts as a spent one.
             g.StopShooting = true;
         });
+        rig.AddComponent<ViewKick>(k => { k.view = view; k.gun = gun; });
         BottleHudBuilder.Build(root, manager, gun, link);
         return root;
     }

@@ -120,12 +120,16 @@ public class GunAndCountTests
         Assert.Equal("1 / 3", g.Manager.BottleCountText!.Value);
         Assert.True(g.Gun.hitMarker!.Showing);
         Assert.Equal(0, g.Gun.marks!.Placed);
+        // The view punches out and settles back.
+        var view = g.Look.RequireComponent<Engine.Rendering.Camera>();
+        Assert.True(view.FieldOfView > 45.5f);
         var pieces = g.World.FindObjectOfType<ShatterEffect>();
         Assert.NotNull(pieces);
         Assert.True(System.Numerics.Vector3.Distance(pieces!.Transform.Position, bottle.Transform.Position) < 0.001f);
 
         // The effect plays out and goes back to the pool; the next bottle takes the same copy.
         g.Run(2f);
+        Assert.Equal(45f, view.FieldOfView);
         Assert.Null(g.World.FindObjectOfType<ShatterEffect>());
         g.LookAt(g.Bottles()[0]);
         g.Shoot();
