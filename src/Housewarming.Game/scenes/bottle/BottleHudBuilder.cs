@@ -24,9 +24,8 @@ public static class BottleHudBuilder
         var hud = canvasObject.AddComponent<BottleHud>(h => { h.manager = manager; h.hubLink = link; });
 
         // Below the home counters, which the hub shows over a paused or finished game.
-        var pause = Ui.IconButton(canvas, PauseButtonName, Icons.Pause, Place.TopLeft(110, 110, 28, CanvasLayers.MiniGameTopInset), hud, static h => h.HandlePauseButton(),
+        Ui.IconButton(canvas, PauseButtonName, Icons.Pause, Place.TopLeft(110, 110, 28, CanvasLayers.MiniGameTopInset), hud, static h => h.HandlePauseButton(),
             color: BottlePalette.HudShade, cornerRadius: 55);
-        _ = pause;
         var levelPanel = Ui.Panel(canvas, "Level Panel", Place.TopLeft(470, 130, 148, CanvasLayers.MiniGameTopInset - 10), BottlePalette.HudShade, 30);
         levelPanel.RaycastTarget = false;
         hud.txtLevel = Ui.Text(canvas, "Level", "", Place.TopLeft(420, 70, 160, CanvasLayers.MiniGameTopInset - 4), 54, BottlePalette.Hud, TextAlignment.MiddleLeft, bold: true, wrap: false);
