@@ -81,6 +81,13 @@ public static class BottleTemplates
                 Part(look, "Cap", Mesh.Cylinder, CapGold, new(0f, 0.31f, 0f), new(0.034f, 0.016f, 0.034f));
                 break;
         }
+        // A streak of light down the glass on the side facing the counter.
+        float bodyHeight = shape == BottleShape.Flask ? 0.1f : height * 0.45f;
+        float bodyMiddle = shape == BottleShape.Flask ? 0.085f : height * 0.3f;
+        var shine = new SceneObject(world, "Shine", look);
+        shine.Transform.LocalPosition = new Vector3(-width * 0.22f, bodyMiddle, -width * 0.47f);
+        shine.Transform.LocalScale = new Vector3(width * 0.13f, bodyHeight, 0.004f);
+        shine.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = new Material(Color.Lerp(glass, Color.White, 0.75f), unlit: true); });
         return bottle.AddComponent<BottleExplosion>(b =>
         {
             b.bottleExplosion = effect;
