@@ -97,6 +97,26 @@ public class BottleFromHomeTests
     }
 
     [Fact]
+    public void ThePauseButtonPausesTheGameThroughTheHubAndTheGalleryHoldsStill()
+    {
+        var home = new HomeScene();
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Bottle Shooter Button");
+        home.Run(HubTestScene.OpeningSeconds + 1.5f);
+        var hub = MiniGamesManager.Instance!;
+        var look = hub.CurGame!.GetComponentInChildren<MouseLook>()!;
+
+        home.Click(BottleHudBuilder.PauseButtonName);
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));
+        home.Hold(Engine.Key.Left, 1f);
+        home.Key(Engine.Key.Space);
+        Assert.Equal(0f, look.rotationX);
+        Assert.Equal(0, hub.CurGame!.GetComponentInChildren<GunController>()!.ShotsFired);
+    }
+
+    [Fact]
     public void TheHubsRowOffersEveryShippedLevelWithNoCapOnTheCounter()
     {
         var row = MiniGameTable.Entries[1];
