@@ -56,7 +56,7 @@ public static class BottleGameBuilder
         });
 
         var player = new SceneObject(world, PlayerName, rig);
-        player.Transform.LocalPosition = new Vector3(0.14f, -0.1f, 0.36f);
+        player.Transform.LocalPosition = new Vector3(0.12f, -0.1f, 0.36f);
         // Turned a little inwards, so the side of the gun shows.
         player.Transform.LocalEulerAngles = new Vector3(0f, -11f, 0f);
         player.Transform.LocalScale = new Vector3(0.72f);
