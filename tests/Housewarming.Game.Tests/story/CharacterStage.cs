@@ -26,7 +26,6 @@ public sealed class CharacterStage
     public readonly PlayerContoller Rodi;
     public readonly Thinker Bubble;
     public readonly MainGameManager Manager;
-    readonly VeltSoundManager sound;
 
     public CharacterStage(Vector3? start = null, float stoppingDistance = 0.05f)
     {
@@ -35,7 +34,7 @@ public sealed class CharacterStage
         using (World.BeginBuild())
         {
             Manager = World.Create("Game Manager").AddComponent<MainGameManager>();
-            sound = HomeSoundBuilder.Build(World, musicOn: false);
+            HomeSoundBuilder.Build(World, musicOn: false);
             Bubble = BuildBubble(World);
 
             var rodi = World.Create("Rodi");
@@ -96,16 +95,17 @@ public sealed class CharacterStage
 
     public int Count(string line) => LogLines.Count(l => l == line);
 
-    /// <summary>Distinct one-shots of <paramref name="clip"/> started so far (each voice is counted once, however long it plays).</summary>
-    public int Plays(AudioClip clip) => seen.Count(v => v.Clip == clip);
+    /// <summary>How many times <paramref name="clip"/> has been started on the home sound player.</summary>
+    public int Plays(AudioClip clip) => started.Count(c => c == clip);
 
-    readonly HashSet<AudioVoice> seen = new();
+    readonly List<AudioClip?> started = new();
 
     public void Step()
     {
         World.Step(Frame);
-        foreach (var voice in World.Audio.Voices)
-            if (voice.Source == sound.SoundPlayer) seen.Add(voice);
+        foreach (var command in World.Audio.Commands)
+            if (command.Kind == AudioCommandKind.Start) started.Add(command.Clip);
+        World.Audio.ClearCommands();
     }
 
     public void Run(float seconds)
