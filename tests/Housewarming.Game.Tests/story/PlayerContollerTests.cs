@@ -193,3 +193,35 @@ public class PlayerContollerTests
         Assert.Equal(0, stage.Count("Do Trans"));
     }
 }
+
+public class EnterAndExitTests
+{
+    [Fact]
+    public void EnterCutsARunningScriptAndItsBubbleAtOnce()
+    {
+        var stage = new CharacterStage(start: new Vector3(0f, 0f, -2f));
+        var sofa = stage.Point("Sofa", Vector3.Zero, 0f,
+        [
+            new T(S.Sit, 6f, "What a lovely place!"),
+            new T(S.Victory, 2f),
+        ], patrol: false);
+        stage.Point("Kitchen", new Vector3(5f, 0f, 5f), 0f, []);
+        stage.Rodi.GardenPoint = sofa;
+        stage.Rodi.InitialStateSet();
+        Assert.True(stage.RunUntil(() => stage.Rodi.moveFSM == S.Sit, 8f));
+        stage.Run(1.5f);
+        Assert.True(stage.Bubble.isPopOut);
+        Assert.NotEqual("", stage.Text);
+
+        stage.Rodi.EnterHome();
+
+        Assert.True(stage.Rodi.inHome);
+        Assert.Equal(S.move, stage.State);
+        Assert.False(stage.Bubble.isPopOut);
+        Assert.Equal("", stage.Text);
+        stage.Run(10f);
+        Assert.Equal(1, stage.Count("Start Trans"));
+        Assert.Equal("", stage.Text);
+        Assert.Equal(stage.World.Find("Kitchen"), stage.Rodi.currentPoint);
+    }
+}
