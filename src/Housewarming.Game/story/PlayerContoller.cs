@@ -38,6 +38,9 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     /// <summary>The facing turn ends once the Euler difference's squared length (degrees²) is below this.</summary>
     public const float FacingDone = 0.01f;
 
+    /// <summary>Seconds he waits where a walk to an unreachable point ended before trying another point.</summary>
+    public const float RetrySeconds = 3f;
+
     public static PlayerContoller? Instance { get; private set; }
 
     public NavAgent? playerAgent;
@@ -190,6 +193,19 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
 
     public void InitialStateSet() => ChangeState(MoveFSM.move);
 
+    /// <summary>
+    /// A prop can leave a point out of reach (or wall a room off); he then ends his walk as near to it as
+    /// he can get, its volume never fires and no script would ever send him on. So he stands a moment
+    /// and picks another point, instead of waiting there for good.
+    /// </summary>
+    public void TryElsewhere()
+    {
+        if (canMove || towardsTask || moveFSM is not (MoveFSM.idle or MoveFSM.turnToFace)) return;
+        if (TriggerOf(currentPoint) is not { Enabled: true }) return;
+        Log("Cannot reach " + currentPoint!.Name);
+        ChangeState(MoveFSM.move);
+    }
+
     public void MakeIdle() => ChangeState(MoveFSM.idle);
 
     public void EnableMobile()
@@ -252,6 +268,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
         if (playerAgent.PathPending) return;
         if (playerAgent.RemainingDistance <= playerAgent.StoppingDistance)
         {
+            if (!playerAgent.PathComplete && !towardsTask) Invoke(nameof(TryElsewhere), RetrySeconds);
             pathReached = true;
             canMove = false;
             ChangeState(MoveFSM.turnToFace);
