@@ -128,7 +128,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
                 Pose(CharacterAnimations.Stand);
                 break;
         }
-        Log("Change State " + StateName(state));
+        Log((uint)state < (uint)ChangeLines.Length ? ChangeLines[(int)state] : "Change State " + (int)state);
     }
 
     /// <summary>Plays a standing pose: the animation, not the agent, moves him.</summary>
@@ -316,17 +316,10 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
 
     static PlayerStateManager? ScriptOf(SceneObject? point) => point?.GetComponent<PlayerStateManager>();
 
-    static string StateName(MoveFSM state) => state switch
-    {
-        MoveFSM.idle => "idle",
-        MoveFSM.move => "move",
-        MoveFSM.turnToFace => "turnToFace",
-        MoveFSM.dwarf => "dwarf",
-        MoveFSM.LookAround => "LookAround",
-        MoveFSM.Victory => "Victory",
-        MoveFSM.TalkingPhone => "TalkingPhone",
-        MoveFSM.Sit => "Sit",
-        MoveFSM.Stand => "Stand",
-        _ => ((int)state).ToString(System.Globalization.CultureInfo.InvariantCulture),
-    };
+    // Written once, so a state change costs no new string.
+    static readonly string[] ChangeLines =
+    [
+        "Change State idle", "Change State move", "Change State turnToFace", "Change State dwarf", "Change State LookAround",
+        "Change State Victory", "Change State TalkingPhone", "Change State Sit", "Change State Stand",
+    ];
 }

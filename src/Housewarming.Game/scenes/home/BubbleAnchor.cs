@@ -12,7 +12,7 @@ namespace Housewarming.Game.Scenes.Home;
 public sealed class BubbleAnchor : Component
 {
     public Transform? Head;
-    public float HeadHeight = 2.05f;
+    public float HeadHeight = 1.95f;
     public SceneObject?[] Cameras = [];
     public CanvasGroup? Group;
 

@@ -80,13 +80,16 @@ public static class HomeCharacterBuilder
         door.AddComponent<BoxCollider>();
     }
 
-    /// <summary>A built-in seat under the living room's side window, the one thing the bare house offers to sit on.</summary>
+    /// <summary>
+    /// A built-in seat under the bedroom's back window, the one thing the bare house offers to sit on.
+    /// Only its back half stops him, so he can sit on its front edge.
+    /// </summary>
     static void WindowSeat(SceneObject home)
     {
-        var seat = Group(home, "Window Seat", new Vector3(-4.48f, FloorTop, 0.5f));
-        Block(seat, "Seat Box", Mesh.RoundedBox(0.08f), Seat, new Vector3(0f, 0.2f, 0f), new Vector3(0.6f, 0.4f, 1.5f));
-        Block(seat, "Cushion", Mesh.RoundedBox(0.3f), Cushion, new Vector3(0f, 0.44f, 0f), new Vector3(0.58f, 0.1f, 1.44f));
-        Blocker(seat, "Seat Blocker", new Vector3(-0.15f, 0.5f, 0f), new Vector3(0.3f, 1f, 1.5f));
+        var seat = Group(home, "Window Seat", new Vector3(-2.5f, FloorTop, 5.48f));
+        Block(seat, "Seat Box", Mesh.RoundedBox(0.08f), Seat, new Vector3(0f, 0.2f, 0f), new Vector3(1.5f, 0.4f, 0.6f));
+        Block(seat, "Cushion", Mesh.RoundedBox(0.3f), Cushion, new Vector3(0f, 0.44f, 0f), new Vector3(1.44f, 0.1f, 0.58f));
+        Blocker(seat, "Seat Blocker", new Vector3(0f, 0.5f, 0.15f), new Vector3(1.5f, 1f, 0.3f));
     }
 
     static SceneObject Point(SceneObject parent, HomePoints.Point spec)
@@ -94,11 +97,13 @@ public static class HomeCharacterBuilder
         var point = new SceneObject(parent.World, spec.Name, parent);
         point.Transform.Position = spec.At;
         point.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+        // A patrol point listens only once it is chosen; the avoid-once point listens from the start.
         point.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
             c.Size = new Vector3(0.9f, 2f, 0.9f);
             c.Center = new Vector3(0f, 1f, 0f);
+            c.Enabled = spec.AvoidTrigger;
         });
         point.AddComponent<PlayerStateManager>(s =>
         {

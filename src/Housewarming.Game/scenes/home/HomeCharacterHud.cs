@@ -55,9 +55,9 @@ public static class HomeCharacterHud
         var root = Ui.Rect(canvas, "Rodi Thought Bubble", Place.TopLeft(10f, 10f));
         var group = Ui.Group(root);
         group.BlocksRaycasts = false;
-        var cir1 = Ui.Image(root, "Cir1", Place.Center(34f, 34f, 38f, -44f), Bubble, 17f);
-        var cir2 = Ui.Image(root, "Cir2", Place.Center(56f, 56f, 84f, -100f), Bubble, 28f);
-        var cir3 = Ui.Panel(root, "Cir3", Place.Center(520f, 170f, 260f, -220f), Bubble, 85f);
+        var cir1 = Ui.Image(root, "Cir1", Place.Center(26f, 26f, 22f, -6f), Bubble, 13f);
+        var cir2 = Ui.Image(root, "Cir2", Place.Center(44f, 44f, 56f, -42f), Bubble, 22f);
+        var cir3 = Ui.Panel(root, "Cir3", Place.Center(520f, 150f, 250f, -140f), Bubble, 75f);
         cir3.OutlineWidth = 5f;
         cir3.OutlineColor = HomePalette.Blue;
         var text = Ui.Text(cir3, "Thought", "", Place.Fill(36f, 14f, 36f, 14f), 44f, HomePalette.Ink, bold: true);

@@ -17,7 +17,7 @@ public static class HomePoints
     /// <summary>The patrol points inside the house.</summary>
     public static readonly Point[] Inside =
     [
-        new("Window Seat Point", new(-4.12f, HomeLayout.FloorTop, 0.5f), 90f,
+        new("Window Seat Point", new(-2.5f, HomeLayout.FloorTop, 5.12f), 180f,
         [
             new(S.Sit, 7.5f, "What a lovely place!"),
             new(S.Stand, 1.5f),
@@ -47,7 +47,7 @@ public static class HomePoints
             new(S.idle, 2f),
             new(S.move, 0f),
         ]),
-        new("Bed Point", new(-2.5f, HomeLayout.FloorTop, 5.3f), 0f,
+        new("Bed Point", new(-1.2f, HomeLayout.FloorTop, 3.5f), 0f,
         [
             new(S.Victory, 6f, "My very own bedroom!"),
             new(S.idle, 1f),
