@@ -28,10 +28,10 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
     public void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        var manager = MainGameManager.Instance;
+        var manager = World.Singles.Get<MainGameManager>();
         if (Type == Status.enter)
         {
-            Fader.Instance?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.gates);
+            World.Singles.Get<Fader>()?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.gates);
             Invoke(nameof(HideRoof), CoverSeconds);
             ExitButton?.SetActive(true);
             manager?.ShowListButton();
@@ -39,7 +39,7 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
             // The first-run tutorial hears "Entered" here once the home scene has one.
             return;
         }
-        Fader.Instance?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.radial);
+        World.Singles.Get<Fader>()?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.radial);
         Invoke(nameof(ShowRoof), CoverSeconds);
         EnterButton?.SetActive(true);
         manager?.HideListButton();
@@ -48,13 +48,13 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
 
     public void HideRoof()
     {
-        PlayerContoller.Instance?.HideFloor();
+        World.Singles.Get<PlayerContoller>()?.HideFloor();
         Owner.SetActive(false);
     }
 
     public void ShowRoof()
     {
-        PlayerContoller.Instance?.ShowFloor();
+        World.Singles.Get<PlayerContoller>()?.ShowFloor();
         Owner.SetActive(false);
     }
 }

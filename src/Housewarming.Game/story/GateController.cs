@@ -18,7 +18,7 @@ public sealed class GateController : Component, ITriggerStayHandler, ITriggerExi
     public SceneObject? Gate;
     public bool opened;
 
-    static bool OnTask => MainGameManager.Instance is { DoingTask: true };
+    bool OnTask => World.Singles.Get<MainGameManager>() is { DoingTask: true };
 
     public void OnTriggerStay(Collider other)
     {

@@ -60,7 +60,7 @@ public sealed class HomeNavigation : Component
         World.Navigation.Area = area;
         Bakes++;
         KeepPointsOnTheArea(area);
-        PlayerContoller.Instance?.NavigationChanged(area);
+        World.Singles.Get<PlayerContoller>()?.NavigationChanged(area);
     }
 
     static bool IsObstacle(Collider c) => c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody is null;

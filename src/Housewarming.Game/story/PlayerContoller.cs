@@ -41,7 +41,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     /// <summary>Seconds he waits where a walk to an unreachable point ended before trying another point.</summary>
     public const float RetrySeconds = 3f;
 
-    public static PlayerContoller? Instance { get; private set; }
+    public static PlayerContoller? Instance => Single<PlayerContoller>.Instance;
 
     public NavAgent? playerAgent;
     public Animator? animator;
@@ -62,12 +62,9 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     public SceneObject? ExitTrigger;
     public MoveFSM moveFSM;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     protected override void Start()
     {
@@ -181,7 +178,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
 
     void GoInOrOut(bool home)
     {
-        VeltSoundManager.Instance?.PlayClickSound();
+        World.Singles.Get<VeltSoundManager>()?.PlayClickSound();
         ScriptOf(currentPoint)?.CancelMyAllInvokes();
         inHome = home;
         if (!home && playerAgent is not null) playerAgent.Enabled = true;
@@ -302,7 +299,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
 
     void SetDoingTask(bool doing)
     {
-        var manager = MainGameManager.Instance;
+        var manager = World.Singles.Get<MainGameManager>();
         if (manager is not null) manager.DoingTask = doing;
     }
 

@@ -39,7 +39,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
 
     protected override void Start()
     {
-        if (PlayerContoller.Instance?.ThinkerObj is { } bubble) think = bubble.GetComponent<Thinker>();
+        if (World.Singles.Get<PlayerContoller>()?.ThinkerObj is { } bubble) think = bubble.GetComponent<Thinker>();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -48,7 +48,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
         var volume = PlayerContoller.TriggerOf(Owner);
         if (volume is null || !volume.IsActiveAndEnabled) return;
         Log("State Triggered");
-        PlayerContoller.Instance?.ChangeState(MoveFSM.idle);
+        World.Singles.Get<PlayerContoller>()?.ChangeState(MoveFSM.idle);
         volume.Enabled = false;
         MakeTransition();
         if (AvoidTrigger) World.Destroy(volume);
@@ -74,7 +74,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
         if (CurTransId >= Trans.Length) return;
         Log("Start Trans");
         var entry = Trans[CurTransId];
-        PlayerContoller.Instance?.ChangeState(entry.state);
+        World.Singles.Get<PlayerContoller>()?.ChangeState(entry.state);
         if (entry.ThinkMessage.Length > 0)
         {
             ThinkMessagePlay();
@@ -86,7 +86,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
 
     public void ThinkMessagePlay()
     {
-        if (PlayerContoller.Instance is { Calling: true })
+        if (World.Singles.Get<PlayerContoller>() is { Calling: true })
         {
             Invoke(nameof(PrintCallMessage), CallDeferral);
             return;
@@ -104,5 +104,5 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
         CurTransId++;
     }
 
-    Thinker? Bubble => think ??= PlayerContoller.Instance?.ThinkerObj?.GetComponent<Thinker>();
+    Thinker? Bubble => think ??= World.Singles.Get<PlayerContoller>()?.ThinkerObj?.GetComponent<Thinker>();
 }

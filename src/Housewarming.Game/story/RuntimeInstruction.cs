@@ -10,7 +10,7 @@ namespace Housewarming.Game.Story;
 /// </summary>
 public sealed class RuntimeInstruction : Component
 {
-    public static RuntimeInstruction? Instance { get; private set; }
+    public static RuntimeInstruction? Instance => Single<RuntimeInstruction>.Instance;
 
     public float letterPause = 0.2f;
     public string message = "";
@@ -24,14 +24,11 @@ public sealed class RuntimeInstruction : Component
 
     protected override void Wake()
     {
-        Instance = this;
+        if (!World.Singles.Register(this)) return;
         if (messagetext is not null) messagetext.Value = "";
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     public void PrintInstruction(string Inst, int avatarValue)
     {
@@ -77,7 +74,7 @@ public sealed class RuntimeInstruction : Component
         for (int i = 0; i < prefixes.Length; i++)
         {
             if (messagetext is not null) messagetext.Value = prefixes[i];
-            VeltSoundManager.Instance?.PlayTypeSound();
+            World.Singles.Get<VeltSoundManager>()?.PlayTypeSound();
             yield return Wait.NextFrame;
             yield return Wait.Seconds(letterPause);
         }

@@ -85,7 +85,7 @@ public sealed class Thinker : Component
         Scale(Cir1, 1f, Ease.OutFlash, () =>
             Scale(Cir2, 1f, Ease.OutFlash, () =>
             {
-                VeltSoundManager.Instance?.PlayPopUpSound();
+                World.Singles.Get<VeltSoundManager>()?.PlayPopUpSound();
                 Scale(Cir3, 1f, Ease.OutFlash, StartTyping);
             }));
     }
@@ -123,7 +123,7 @@ public sealed class Thinker : Component
         for (int i = 0; i < prefixes.Length; i++)
         {
             SetText(prefixes[i]);
-            VeltSoundManager.Instance?.PlayTypeSound();
+            World.Singles.Get<VeltSoundManager>()?.PlayTypeSound();
             yield return Wait.NextFrame;
             yield return Wait.Seconds(letterPause);
         }

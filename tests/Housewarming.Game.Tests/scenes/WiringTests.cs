@@ -16,7 +16,6 @@ public class WiringTests(ITestOutputHelper output)
     {
         ["MainGameManager.Cutscene"] = "the intro cutscene",
         ["MainGameManager.TutorialObj"] = "the first-run tutorial",
-        ["MainGameManager.RodiPlayer"] = "the character",
         ["MainGameManager.TaskRodi"] = "the character's stand-in at a bought prop",
         ["MainGameManager.PropButtonParent"] = "the variant picker",
         ["MainGameManager.SelectBtn"] = "the variant picker",
@@ -27,6 +26,7 @@ public class WiringTests(ITestOutputHelper output)
     {
         ["MiniGamesManager.CurGame"] = "the game on screen",
         ["MainGameManager.currentListObj"] = "the row of the prop being bought",
+        ["PlayerContoller.currentPoint"] = "the point Rodi walks to or stands at",
         ["AdsManager.GDPRDialoge"] = "only the start-up scene's copy asks for consent",
         ["BulletController.gameController"] = "found when a bullet copy wakes",
         ["ClockController.gameController"] = "found when a clock copy wakes",

@@ -44,7 +44,7 @@ public class LongPatrolTests
         string why = "";
         long frames = (long)(Hours * 3600f / Step);
 
-        home.Press("Enter Button");
+        home.Click("Enter Button");
         for (long f = 0; f < frames; f++)
         {
             double now = world.Clock.Now;

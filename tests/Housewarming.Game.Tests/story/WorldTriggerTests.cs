@@ -32,7 +32,7 @@ public class DoorThresholdTests
     {
         home.Run(1.2f);
         Assert.True(Roof.ActiveSelf);
-        home.Press("Enter Button");
+        home.Click("Enter Button");
         Assert.True(Rodi.EnterTrigger!.ActiveSelf);
         Assert.False(Rodi.ExitTrigger!.ActiveSelf);
 
@@ -51,7 +51,7 @@ public class DoorThresholdTests
         Assert.True(GateCover < 0.9f, "the gates open on the inside view after 2 s");
 
         RunTo(crossed, 3.5);
-        home.Press("Exit Button");
+        home.Click("Exit Button");
         Assert.True(Rodi.ExitTrigger.ActiveSelf);
         var enterButton = home.World.Find("Gameplay Panel")!.Find("Enter Button")!;
         double left = RunUntilCrossed(() => enterButton.ActiveSelf);
