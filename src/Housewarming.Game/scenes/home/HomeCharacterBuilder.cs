@@ -59,6 +59,8 @@ public static class HomeCharacterBuilder
             foreach (var part in plot.Children)
             {
                 if (part.Name.StartsWith("Fence", StringComparison.Ordinal)) MakeSolid(part);
+                // A bed is low, but he keeps off the soil as well as the flowers.
+                else if (part.Name.StartsWith("Flower Bed", StringComparison.Ordinal)) part.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 6f, 1f));
                 else if (part.Name.StartsWith("Flower", StringComparison.Ordinal)) part.AddComponent<BoxCollider>();
             }
         if (home.Find("Trees") is { } trees)
