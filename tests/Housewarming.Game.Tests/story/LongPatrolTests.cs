@@ -41,7 +41,7 @@ public class LongPatrolTests
         double lastWalk = world.Clock.Now, longestStill = 0;
         int nextProp = 0;
         double taskEnds = -1;
-        string why = "";
+        (string? Point, S State, Vector3 At) stillAt = default;
         long frames = (long)(Hours * 3600f / Step);
 
         home.Click("Enter Button");
@@ -79,16 +79,21 @@ public class LongPatrolTests
             world.Step(Step);
 
             var at2 = rodi.Transform.Position;
-            Assert.True(nav.Area!.IsWalkable(at2), $"off the walkable area at {at2} after {world.Clock.Now:F0} s");
-            foreach (var p in placed) Assert.False(Inside(at2, p), $"inside a prop at {at2} after {world.Clock.Now:F0} s");
+            if (!nav.Area!.IsWalkable(at2)) Assert.Fail($"off the walkable area at {at2} after {world.Clock.Now:F0} s");
+            foreach (var p in placed)
+                if (Inside(at2, p)) Assert.Fail($"inside a prop at {at2} after {world.Clock.Now:F0} s");
             if (rodi.moveFSM == S.move || rodi.canMove) lastWalk = world.Clock.Now;
-            if (world.Clock.Now - lastWalk > longestStill) { longestStill = world.Clock.Now - lastWalk; why = $"{rodi.currentPoint?.Name} {rodi.moveFSM} at {at2} since {lastWalk:F0} inHome {rodi.inHome} task {rodi.towardsTask} trig {PlayerContoller.TriggerOf(rodi.currentPoint)?.Enabled}"; }
+            if (world.Clock.Now - lastWalk > longestStill)
+            {
+                longestStill = world.Clock.Now - lastWalk;
+                stillAt = (rodi.currentPoint?.Name, rodi.moveFSM, at2);
+            }
             if (rodi.currentPoint is { } point && !rodi.canMove) visited.Add(point.Name);
         }
 
         Assert.Equal(Props.Length, nextProp);
         Assert.Equal(Props.Length + 1, nav.Bakes);
-        Assert.True(longestStill < 60, $"stood still for {longestStill:F0} s: {why}");
+        Assert.True(longestStill < 60, $"stood still for {longestStill:F0} s: {stillAt}");
         Assert.True(visited.Count >= 12, $"visited only {string.Join(", ", visited)}");
     }
 
