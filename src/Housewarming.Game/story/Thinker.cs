@@ -92,6 +92,7 @@ public sealed class Thinker : Component
 
     void PopIn()
     {
+        if (!isPopOut && IsIn(Cir1) && IsIn(Cir2) && IsIn(Cir3)) return; // already in: nothing to shrink
         // A pop-out still on its way is dropped, so it cannot come back out behind the pop-in.
         foreach (var circle in (ReadOnlySpan<SceneObject?>)[Cir1, Cir2, Cir3])
             if (circle is not null) Tween.Cancel(circle);
@@ -99,6 +100,8 @@ public sealed class Thinker : Component
             Scale(Cir2, 0f, Ease.Default, () =>
                 Scale(Cir1, 0f, Ease.Default, null)));
     }
+
+    bool IsIn(SceneObject? circle) => circle is null || (circle.Transform.LocalScale.X == 0f && !World.Tweens.IsTweening(circle));
 
     void Scale(SceneObject? circle, float to, Ease ease, Action? then)
     {
