@@ -33,6 +33,28 @@ public sealed partial class PlayerContoller
     }
 
     /// <summary>
+    /// Back from being hidden (the home world goes away while a mini-game plays): the agent lost its path
+    /// and the animator started over, so ask for the path again and show the pose of the state he is in.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (canMove) OnWay = false;
+        if (animator is null) return;
+        string pose = moveFSM switch
+        {
+            MoveFSM.move => CharacterAnimations.Walk,
+            MoveFSM.turnToFace => strideShown ? CharacterAnimations.Walk : CharacterAnimations.Idle,
+            MoveFSM.dwarf => CharacterAnimations.Dwarf,
+            MoveFSM.LookAround => CharacterAnimations.LookAround,
+            MoveFSM.Victory => CharacterAnimations.Victory,
+            MoveFSM.TalkingPhone => CharacterAnimations.TalkingPhone,
+            MoveFSM.Sit => CharacterAnimations.Sit,
+            _ => CharacterAnimations.Idle,
+        };
+        animator.SetTrigger(pose);
+    }
+
+    /// <summary>
     /// The walkable area was baked again (a prop now stands somewhere): step out of anything that now
     /// covers him, and ask again for a path if he is walking, since the old one may run through the prop.
     /// </summary>

@@ -225,3 +225,20 @@ public class EnterAndExitTests
         Assert.Equal(stage.World.Find("Kitchen"), stage.Rodi.currentPoint);
     }
 }
+
+public class HiddenWorldTests
+{
+    [Fact]
+    public void HiddenMidWalkWhileAMiniGamePlaysHeWalksOnWhenTheHomeComesBack()
+    {
+        var stage = new CharacterStage(start: new Vector3(0f, 0f, -6f));
+        stage.Rodi.GardenPoint = stage.Point("Far", new Vector3(0f, 0f, 6f), 0f, [], patrol: false);
+        stage.Rodi.InitialStateSet();
+        stage.Run(1f);
+        stage.Rodi.Owner.SetActive(false);
+        stage.Run(2f);
+        stage.Rodi.Owner.SetActive(true);
+        Assert.True(stage.RunUntil(() => stage.Rodi.Transform.Position.Z > 5.5f && !stage.Rodi.canMove, 10f), "he never got there");
+        Assert.True(stage.RunUntil(() => stage.State == S.idle, 3f), "he never turned to face it");
+    }
+}

@@ -29,7 +29,7 @@ public static class HomePoints
             new(S.idle, 1f),
             new(S.move, 0f),
         ]),
-        new("Sofa Corner Point", new(-1.6f, HomeLayout.FloorTop, 1.4f), 200f,
+        new("Sofa Corner Point", new(-1.6f, HomeLayout.FloorTop, 1.95f), 200f,
         [
             new(S.idle, 8f, "A big soft sofa would fit right here…"),
             new(S.Victory, 2f),
@@ -41,7 +41,7 @@ public static class HomePoints
             new(S.idle, 7f, "I can't wait to bake something."),
             new(S.move, 0f),
         ]),
-        new("Kitchen Corner Point", new(4.3f, HomeLayout.FloorTop, 1.2f), 90f,
+        new("Kitchen Corner Point", new(4.3f, HomeLayout.FloorTop, 1.9f), 90f,
         [
             new(S.TalkingPhone, 22f, "Mum, you would love this kitchen!"),
             new(S.idle, 2f),
