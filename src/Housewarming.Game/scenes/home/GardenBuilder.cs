@@ -10,7 +10,7 @@ namespace Housewarming.Game.Scenes.Home;
 
 /// <summary>
 /// The garden round the house: fences from the house's sides to the plot's, so the back garden is
-/// reached through a side gate; an orchard corner behind a second gate with a bench; a flag by the path,
+/// reached through a side gate, and a second fence and gate before the bench beside the house; a flag by the path,
 /// a weathervane on the ridge and a few clouds drifting over the town.
 /// </summary>
 public static class GardenBuilder
@@ -26,13 +26,12 @@ public static class GardenBuilder
         Fence(garden, "Divider Left A", new Vector3(PlotLeft, 0f, DividerZ), new Vector3(SideGateX - GateHalf, 0f, DividerZ));
         Fence(garden, "Divider Left B", new Vector3(SideGateX + GateHalf, 0f, DividerZ), new Vector3(HouseLeft, 0f, DividerZ));
         Fence(garden, "Divider Right", new Vector3(HouseRight, 0f, DividerZ), new Vector3(PlotRight, 0f, DividerZ));
-        Fence(garden, "Orchard Fence A", new Vector3(PlotLeft, 0f, OrchardZ), new Vector3(OrchardGateX - GateHalf, 0f, OrchardZ));
-        Fence(garden, "Orchard Fence B", new Vector3(OrchardGateX + GateHalf, 0f, OrchardZ), new Vector3(OrchardRight, 0f, OrchardZ));
-        Fence(garden, "Orchard Fence Side", new Vector3(OrchardRight, 0f, OrchardZ), new Vector3(OrchardRight, 0f, PlotBack));
+        Fence(garden, "Bench Fence A", new Vector3(PlotLeft, 0f, BenchFenceZ), new Vector3(BenchGateX - GateHalf, 0f, BenchFenceZ));
+        Fence(garden, "Bench Fence B", new Vector3(BenchGateX + GateHalf, 0f, BenchFenceZ), new Vector3(HouseLeft, 0f, BenchFenceZ));
 
         Gate(garden, "Side Gate", new Vector3(SideGateX, 0f, DividerZ));
-        Gate(garden, "Orchard Gate", new Vector3(OrchardGateX, 0f, OrchardZ));
-        GardenBench(garden, new Vector3(OrchardGateX, LawnTop, 11.25f));
+        Gate(garden, "Bench Gate", new Vector3(BenchGateX, 0f, BenchFenceZ));
+        GardenBench(garden, HomeLayout.Bench);
         Flagpole(garden, new Vector3(6.2f, 0f, -3.6f));
         Clouds(home);
     }
@@ -52,7 +51,7 @@ public static class GardenBuilder
         gate.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector3(2f * GateHalf, 2f, 2.6f);
+            c.Size = new Vector3(2f * GateHalf, 2f, 1.8f);
             c.Center = new Vector3(0f, 1f, 0f);
         });
         gate.AddComponent<GateController>(g => g.Gate = hinge);

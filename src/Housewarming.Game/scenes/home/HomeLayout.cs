@@ -21,9 +21,10 @@ public static class HomeLayout
     public const float DividerZ = 3f;
     public const float SideGateX = -7.5f;
 
-    /// <summary>The orchard's fence behind the house, with its own gate.</summary>
-    public const float OrchardZ = 8.6f, OrchardRight = -3f;
-    public const float OrchardGateX = -5.5f;
+    /// <summary>A second fence across the side garden, with its own gate, before the bench.</summary>
+    public const float BenchFenceZ = 5.6f;
+    public const float BenchGateX = -7.5f;
+    public static readonly Vector3 Bench = new(-8.2f, LawnTop, 7.3f);
 
     public const float GateHalf = 0.7f;
 

@@ -71,8 +71,8 @@ public static class HomePoints
         ]),
     ];
 
-    /// <summary>The one point outside: the bench in the orchard behind the house.</summary>
-    public static readonly Point Garden = new("Garden Bench Point", new(-5.5f, HomeLayout.LawnTop, 10.9f), 180f,
+    /// <summary>The one point outside: the bench in the side garden, past the two gates.</summary>
+    public static readonly Point Garden = new("Garden Bench Point", HomeLayout.Bench + new Vector3(0f, 0f, -0.34f), 180f,
     [
         new(S.Sit, 8f, "Fresh air and flowers!"),
         new(S.Stand, 1.5f),
