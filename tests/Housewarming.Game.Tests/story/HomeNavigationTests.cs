@@ -24,8 +24,7 @@ public class HomeNavigationTests
         sofa.Transform.Position = spot + new Vector3(0f, 0.4f, 0f);
         sofa.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
         sofa.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 0.8f, 0.4f));
-        home.World.Step(HomeScene.Frame);
-        HomeNavigation.Rebuild(home.World);
+        HomeNavigation.Rebuild(home.World); // in the same frame the prop appears
 
         area = home.World.Navigation.Area!;
         Assert.False(area.IsWalkable(spot));
