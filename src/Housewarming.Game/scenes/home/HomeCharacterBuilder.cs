@@ -125,7 +125,7 @@ public static class HomeCharacterBuilder
         phone.SetActive(false);
 
         var body = new SceneObject(home.World, "Rodi Body", rodi) { Tag = "Player" };
-        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
+        body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.25f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
         body.AddComponent<Rigidbody>(b => b.BodyType = RigidbodyType.Kinematic);
 
         rodi.AddComponent<Animator>(a => a.Controller = CharacterAnimations.CreateController());
