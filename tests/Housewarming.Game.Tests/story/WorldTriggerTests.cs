@@ -201,6 +201,23 @@ public class MotionTests
     }
 
     [Fact]
+    public void LookAtTurnsNoFurtherPerFrameThanTheRunningTimeAllows()
+    {
+        var world = new World();
+        var target = world.Create("Rodi");
+        target.Transform.Position = new Vector3(10f, 0f, 0f);
+        var cam = world.Create("Cam");
+        cam.AddComponent<LookAt>(l => { l.Target = target.Transform; l.m_Speed = 30f; });
+        world.Step(0.1f);
+        float first = Angle(cam.Transform.Forward, Vector3.UnitZ);
+        Assert.InRange(first, 2.9f, 3.1f); // 0.1 s into the game: at most 0.1 × 30 degrees
+        world.RunFor(2f, 0.1f);
+        Assert.True(Angle(cam.Transform.Forward, Vector3.UnitX) < 0.5f, "later it follows almost rigidly");
+    }
+
+    static float Angle(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
+
+    [Fact]
     public void OnlyTheFirstKeptObjectOfTheRunSurvives()
     {
         KeepAcrossScenes.created = false;
