@@ -19,6 +19,7 @@ public static class GardenBuilder
     static readonly Color Flag = Color.FromHex("#FF7A59");
     static readonly Color Cloud = Color.FromHex("#FFFFFF");
     static readonly Color Metal = Color.FromHex("#4A5068");
+    static readonly Color CloudShadow = Color.FromHex("#2E5A3A22");
 
     public static void Build(SceneObject home)
     {
@@ -79,17 +80,21 @@ public static class GardenBuilder
         hinge.AddComponent<Sway>(s => { s.Degrees = 18f; s.Period = 2.6f; });
     }
 
-    /// <summary>Puffy clouds high over the town, turning slowly round it.</summary>
+    /// <summary>
+    /// Puffy clouds high over the town, turning slowly round it. The home camera looks down on the
+    /// street, so what the player mostly sees of them is their soft shadows drifting over the gardens.
+    /// </summary>
     static void Clouds(SceneObject home)
     {
-        var sky = Group(home, "Clouds", new Vector3(0f, 0f, 12f));
-        sky.AddComponent<Rotate>(r => { r.speed = 1f; r.rotateDirection = new Vector3(0f, 1.2f, 0f); });
-        var places = new[] { new Vector3(-26f, 16f, 18f), new Vector3(20f, 18f, 24f), new Vector3(4f, 17f, -30f) };
+        var sky = Group(home, "Clouds", new Vector3(0f, 0f, 6f));
+        sky.AddComponent<Rotate>(r => { r.speed = 1f; r.rotateDirection = new Vector3(0f, 1.5f, 0f); });
+        var places = new[] { new Vector3(-14f, 16f, 6f), new Vector3(12f, 18f, 12f), new Vector3(4f, 17f, -16f) };
         for (int i = 0; i < places.Length; i++)
         {
             var cloud = Group(sky, $"Cloud {i}", places[i]);
             Block(cloud, "Puff A", Mesh.Sphere, Cloud, Vector3.Zero, new Vector3(6f, 2.6f, 4f), isStatic: false);
             Block(cloud, "Puff B", Mesh.Sphere, Cloud, new Vector3(2.6f, 0.7f, 0.4f), new Vector3(4.4f, 2.8f, 3.4f), isStatic: false);
+            Block(cloud, "Shadow", Mesh.Cylinder, CloudShadow, new Vector3(1f, 0.12f - places[i].Y, 0f), new Vector3(7f, 0.01f, 4.6f), isStatic: false);
         }
     }
 
