@@ -137,7 +137,12 @@ public static class HomeCharacterBuilder
             a.StoppingDistance = 0.05f;
         });
         rodi.AddComponent<RodiWakeUp>();
-        return rodi.AddComponent<PlayerContoller>(p => p.Mobile = phone);
+        var facing = new SceneObject(home.World, "Rodi Facing", home);
+        return rodi.AddComponent<PlayerContoller>(p =>
+        {
+            p.Mobile = phone;
+            p.rotObj = facing.Transform;
+        });
     }
 
     /// <summary>The two volumes in the front door's opening: the inner one fires walking in, the outer one walking out.</summary>
