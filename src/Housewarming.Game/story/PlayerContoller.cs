@@ -62,6 +62,8 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     public SceneObject? ExitTrigger;
     public MoveFSM moveFSM;
 
+    long lastTurnFrame = -1;
+
     protected override void Wake() => World.Singles.Register(this);
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
@@ -277,6 +279,9 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     void TurnToFace()
     {
         if (currentPoint is null || moveFSM != MoveFSM.turnToFace || !pathReached || rotObj is null) return;
+        // Entering the state takes the frame's step; the per-frame pass does not take a second one.
+        if (lastTurnFrame == Time.FrameCount) return;
+        lastTurnFrame = Time.FrameCount;
         rotObj.Rotation = currentPoint.Transform.Rotation;
         float blend = MathF.Min(5f * Time.Delta, 1f);
         Transform.Rotation = Quaternion.Lerp(Transform.Rotation, rotObj.Rotation, blend);
