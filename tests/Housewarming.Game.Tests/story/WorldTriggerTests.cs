@@ -215,6 +215,21 @@ public class MotionTests
         Assert.True(Angle(cam.Transform.Forward, Vector3.UnitX) < 0.5f, "later it follows almost rigidly");
     }
 
+    [Fact]
+    public void TheParallaxStripSlidesWithTheRunningTimeAndWrapsEveryWidth()
+    {
+        var world = new World();
+        var canvas = Housewarming.Engine.UI.Ui.Canvas(world);
+        var frame = Housewarming.Engine.UI.Ui.Rect(canvas, "Sky", Housewarming.Engine.UI.Place.Center(400f, 100f));
+        var strip = Housewarming.Engine.UI.Ui.Rect(frame, "Clouds", Housewarming.Engine.UI.Place.Center(800f, 100f));
+        var parallax = frame.Owner.AddComponent<Parallax>(p => { p.speed = 0.5f; p.start = 0.25f; });
+        world.RunFor(1.5f, 0.05f);
+        Assert.Equal(0.25f + (float)world.Clock.Now * 0.5f, parallax.offset.X, 4);
+        Assert.Equal(0f, parallax.offset.Y);
+        float wrapped = parallax.offset.X - MathF.Floor(parallax.offset.X);
+        Assert.Equal(-wrapped * 400f, strip.AnchoredPosition.X, 2);
+    }
+
     static float Angle(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
 
     [Fact]
