@@ -94,23 +94,23 @@ public static class HomeCharacterBuilder
         Blocker(seat, "Seat Blocker", new Vector3(0f, 0.5f, 0.15f), new Vector3(1.5f, 1f, 0.3f));
     }
 
-    static SceneObject Point(SceneObject parent, HomePoints.Point spec)
+    static SceneObject Point(SceneObject parent, HomePoints.Point where)
     {
-        var point = new SceneObject(parent.World, spec.Name, parent);
-        point.Transform.Position = spec.At;
-        point.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+        var point = new SceneObject(parent.World, where.Name, parent);
+        point.Transform.Position = where.At;
+        point.Transform.EulerAngles = new Vector3(0f, where.Yaw, 0f);
         // A patrol point listens only once it is chosen; the avoid-once point listens from the start.
         point.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
             c.Size = new Vector3(0.9f, 2f, 0.9f);
             c.Center = new Vector3(0f, 1f, 0f);
-            c.Enabled = spec.AvoidTrigger;
+            c.Enabled = where.AvoidTrigger;
         });
         point.AddComponent<PlayerStateManager>(s =>
         {
-            s.Trans = spec.Script;
-            s.AvoidTrigger = spec.AvoidTrigger;
+            s.Trans = where.Script;
+            s.AvoidTrigger = where.AvoidTrigger;
         });
         return point;
     }
