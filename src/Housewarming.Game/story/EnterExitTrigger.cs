@@ -27,7 +27,7 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(SceneTags.Player)) return;
         var manager = World.Singles.Get<MainGameManager>();
         if (Type == Status.enter)
         {

@@ -22,7 +22,7 @@ public sealed class GateController : Component, ITriggerStayHandler, ITriggerExi
 
     public void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player") || OnTask || opened || Gate is null) return;
+        if (!other.CompareTag(SceneTags.Player) || OnTask || opened || Gate is null) return;
         var walker = other.Owner.Parent ?? other.Owner;
         float dot = Vector3.Dot(walker.Transform.Forward, Transform.Forward);
         if (dot > 0f)
@@ -41,7 +41,7 @@ public sealed class GateController : Component, ITriggerStayHandler, ITriggerExi
 
     public void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player") || OnTask || !opened || Gate is null) return;
+        if (!other.CompareTag(SceneTags.Player) || OnTask || !opened || Gate is null) return;
         Tween.LocalRotate(Gate, Vector3.Zero, SwingSeconds);
         opened = false;
     }

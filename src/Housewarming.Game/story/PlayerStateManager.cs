@@ -44,7 +44,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(SceneTags.Player)) return;
         var volume = PlayerContoller.TriggerOf(Owner);
         if (volume is null || !volume.IsActiveAndEnabled) return;
         Log("State Triggered");

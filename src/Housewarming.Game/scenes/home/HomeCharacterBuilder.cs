@@ -124,7 +124,7 @@ public static class HomeCharacterBuilder
         var phone = Block(rig[CharacterRig.RightHand], "Mobile", Mesh.RoundedBox(0.2f), Phone, new Vector3(0.05f, -0.1f, 0.04f), new Vector3(0.05f, 0.2f, 0.1f), isStatic: false);
         phone.SetActive(false);
 
-        var body = new SceneObject(home.World, "Rodi Body", rodi) { Tag = "Player" };
+        var body = new SceneObject(home.World, "Rodi Body", rodi) { Tag = SceneTags.Player };
         body.AddComponent<CapsuleCollider>(c => { c.Radius = 0.25f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
         body.AddComponent<Rigidbody>(b => b.BodyType = RigidbodyType.Kinematic);
 
