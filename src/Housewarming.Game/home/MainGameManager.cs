@@ -27,7 +27,7 @@ public sealed partial class MainGameManager : Component
     const string TutorialDontHaveCoinsClosed = "closeDontHaveCoins";
     const string TutorialLevelWin = "LevelWin";
 
-    public static MainGameManager? Instance { get; private set; }
+    public static MainGameManager? Instance => Single<MainGameManager>.Instance;
 
     /// <summary>True while the character walks to or stands at a task; the character sets it.</summary>
     public bool DoingTask;
@@ -105,7 +105,7 @@ public sealed partial class MainGameManager : Component
     protected override void Wake()
     {
         World.Screen.SleepTimeout = 18f;
-        Instance = this;
+        if (!World.Singles.Register(this)) return;
         var store = World.Prefs;
 
         if (resetDataInStart)
@@ -147,7 +147,7 @@ public sealed partial class MainGameManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     // ---- currencies ----
