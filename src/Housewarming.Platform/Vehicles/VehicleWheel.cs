@@ -7,7 +7,7 @@ namespace Housewarming.Platform.Vehicles;
 /// steers and whether the engine drives it, and the object drawn as the wheel (moved up and down with the
 /// suspension, turned with the steering and spun with the road speed).
 /// </summary>
-public sealed class VehicleWheel
+public sealed class VehicleWheel : ICopiedWithTemplate
 {
     /// <summary>The top of the suspension: a child of the body; the wheel hangs below it.</summary>
     public SceneObject? mount;
@@ -30,4 +30,13 @@ public sealed class VehicleWheel
 
     /// <summary>How far the spring is pushed in, metres (0 with the wheel hanging free).</summary>
     public float Compression => compression;
+
+    /// <summary>A copied car's wheel hangs from the copy's mount and shows on the copy's picture.</summary>
+    object ICopiedWithTemplate.CopyFor(CloneMap map) => new VehicleWheel
+    {
+        mount = mount is null ? null : map.Map(mount),
+        visual = visual is null ? null : map.Map(visual),
+        steers = steers,
+        driven = driven,
+    };
 }

@@ -140,3 +140,16 @@ public class WheelVehicleControllerTests
         Assert.InRange(car.Position.Z, 5f, 6f); // the nose (2.1 m ahead) at the wall's face (7.8)
     }
 }
+
+public class WheelVehicleCopyTests
+{
+    [Fact]
+    public void ACopiedCarHangsOnItsOwnWheels()
+    {
+        var car = new TestCar();
+        var copy = Housewarming.Engine.Templates.Instantiate(car.Car.Owner);
+        var wheels = copy.RequireComponent<Housewarming.Platform.Vehicles.WheelVehicleController>().wheels;
+        Assert.All(wheels, w => Assert.True(w.mount!.IsChildOf(copy) && w.visual!.IsChildOf(copy)));
+        Assert.Equal(car.Car.wheels.Select(w => w.steers), wheels.Select(w => w.steers));
+    }
+}

@@ -1,0 +1,32 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Minigames.Parking;
+
+namespace Housewarming.Game.Scenes.Parking;
+
+/// <summary>Plays the hub's part on the developer scene: starts the level, continues after a loss, moves on after a win.</summary>
+public sealed class ParkingTestDriver : Component
+{
+    public int level;
+
+    protected override void Start()
+    {
+        var link = RequireComponent<MiniGameLink>();
+        link.Won = () => Invoke(nameof(NextLevel), 2.5f);
+        link.Lost = () => Invoke(nameof(Continue), 1.5f);
+        link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
+        RequireComponent<LevelLoader>().LoadLevel(level);
+    }
+
+    void Continue()
+    {
+        RequireComponent<LevelLoader>().Resume();
+        World.FindObjectOfType<ParkingBot>()?.Resume();
+    }
+
+    void NextLevel()
+    {
+        ParkingTestSceneBuilder.Level = (level + 1) % ParkingLevels.All.Length;
+        World.Scenes.Load(Scenes.SceneNames.ParkingTest);
+    }
+}

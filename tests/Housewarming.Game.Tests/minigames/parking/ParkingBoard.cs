@@ -1,0 +1,60 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Minigames.Parking;
+using Housewarming.Game.Scenes.Parking;
+using Housewarming.Platform.Vehicles;
+
+namespace Housewarming.Game.Tests.Parking;
+
+/// <summary>The parking game built as the hub spawns it, on a fresh world of its own, with the hub's reports counted.</summary>
+sealed class ParkingBoard
+{
+    public const float Frame = 1f / 60f;
+
+    public readonly World World = new();
+    public readonly ScriptedInput Input = new();
+    public readonly SceneObject Root;
+    public readonly LevelLoader Loader;
+    public readonly MiniGameLink Link;
+    public readonly List<string> LogLines = new();
+    public int Wins;
+    public int Losses;
+
+    public ParkingBoard(bool tutorialDone = true)
+    {
+        World.Input.Source = Input;
+        World.Log.LineWritten += LogLines.Add;
+        if (tutorialDone) World.Prefs.SetInt(ParkingKeys.Tutorial, 1);
+        Root = ParkingGameBuilder.Build(World, null);
+        MiniGameTemplate.Join(Root, MiniGameLevelLoader.game.CarParking, Root.RequireComponent<LevelLoader>());
+        Loader = Root.RequireComponent<LevelLoader>();
+        Link = Root.RequireComponent<MiniGameLink>();
+        Link.Won = () => Wins++;
+        Link.Lost = () => Losses++;
+        World.Step(Frame);
+    }
+
+    public ParkingManager Manager => Loader.triggerManager!;
+
+    public SceneObject Car => World.FindWithTag(ParkingTags.ParkingVehicle)!;
+
+    public WheelVehicleController Controller => Car.RequireComponent<WheelVehicleController>();
+
+    public CarInput CarInput => World.FindObjectOfType<CarInput>()!;
+
+    public PauseMen Menu => World.FindObjectOfType<PauseMen>()!;
+
+    /// <summary>Loads a level and closes its instruction with the information button, as a player does; returns once the car answers.</summary>
+    public ParkingBoard Start(int level)
+    {
+        Loader.LoadLevel(level);
+        Run(0.6f);
+        Menu.OpenInfoDialgue();
+        World.RunUntil(() => CarInput.started, 3f, Frame);
+        return this;
+    }
+
+    public void Run(float seconds) => World.RunFor(seconds, Frame);
+
+    public void Step() => World.Step(Frame);
+}
