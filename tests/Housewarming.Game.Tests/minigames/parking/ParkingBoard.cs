@@ -54,6 +54,36 @@ sealed class ParkingBoard
         return this;
     }
 
+    /// <summary>Sets or clears the six park flags, as the spot's volumes would with the car in or out.</summary>
+    public void Park(bool parked)
+    {
+        var m = Manager;
+        m.t0 = m.t1 = m.t2 = m.t3 = m.tFront = m.tBack = parked;
+    }
+
+    /// <summary>Holds the car parked (all six flags) for <paramref name="seconds"/>.</summary>
+    public void StayParked(float seconds)
+    {
+        double end = World.Clock.Now + seconds;
+        while (World.Clock.Now < end - 1e-6)
+        {
+            Park(true);
+            Step();
+        }
+    }
+
+    /// <summary>Puts the car (still) where it would stand on the level's spot, turned by <paramref name="turn"/> degrees.</summary>
+    public void PlaceOnSpot(float turn = 0f)
+    {
+        var spot = World.FindWithTag(ParkingTags.ParkPlace)!.Transform;
+        var body = Car.RequireComponent<Engine.Physics.Rigidbody>();
+        body.Position = spot.Position;
+        body.Rotation = spot.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, turn * MathF.PI / 180f);
+        body.Velocity = System.Numerics.Vector3.Zero;
+    }
+
+    public bool Shown(SceneObject? obj) => obj is { ActiveInHierarchy: true };
+
     public void Run(float seconds) => World.RunFor(seconds, Frame);
 
     public void Step() => World.Step(Frame);
