@@ -30,6 +30,8 @@ public sealed class ParkingKeyboard : Component
 
         bool forward = input.GetKey(Key.Up) || input.GetKey(Key.W);
         bool back = input.GetKey(Key.Down) || input.GetKey(Key.S);
+        // Going straight from one direction to the other lets go of the pedal first, as a finger would.
+        if ((forward && !forwardHeld && backHeld) || (back && !backHeld && forwardHeld)) car.ThrottleRalease();
         if (forward && !forwardHeld)
         {
             if (car.ReverseGear) car.ToggleReverse();

@@ -54,8 +54,10 @@ public static class ParkingGameBuilder
             m.xLimMax = 360;
             m.Enabled = false;
         });
+        // One camera films every preset: the switch steps through five entries, all of them this camera.
+        var camera = cameraObject.GetComponent<Camera>()!;
         var cameras = new SceneObject(world, "Camera Manager", root).AddComponent<CameraManager>(
-            m => m.Cams = [cameraObject.GetComponent<Camera>()!]);
+            m => m.Cams = [camera, camera, camera, camera, camera]);
 
         ParkingLot.Build(root);
         var templates = new SceneObject(world, "Templates", root);

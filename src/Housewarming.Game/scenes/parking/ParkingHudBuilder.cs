@@ -51,7 +51,7 @@ public static class ParkingHudBuilder
         canvasObject.AddComponent<ParkingKeyboard>(k => { k.carInput = carInput; k.cameras = cameras; k.menu = menu; });
 
         Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, top), hud, static h => h.PausePressed(), Soft, Ink, 55);
-        Ui.IconButton(canvas, "Info Button", Icons.Info, Place.TopLeft(110, 110, 156, top), menu, static m => m.OpenInfoDialgue(), Soft, Ink, 55);
+        var info = Ui.IconButton(canvas, "Info Button", Icons.Info, Place.TopLeft(110, 110, 156, top), menu, static m => m.OpenInfoDialgue(), Soft, Ink, 55);
         hud.levelLabel = Ui.Text(canvas, "Level", "", Place.TopLeft(300, 110, 290, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
         hud.CashTXT = Ui.Text(canvas, "Cash", "", Place.TopLeft(520, 50, 32, top + 120), 30, Color.White, TextAlignment.MiddleLeft, wrap: false);
 
@@ -97,6 +97,8 @@ public static class ParkingHudBuilder
         menu.ThrottleInstImg = throttleHint.Owner;
 
         var dialogue = InformationDialogue(canvas, menu);
+        // The information button closes the dialogue too, so it sits above it.
+        info.Owner.SetAsLastSibling();
         return new ParkingHudParts(canvas, controls, countdown.Owner, countdownText, timePanel.Owner, timeText, hitsText, finishScore, best, current,
             stars, dialogue, carInput, menu, hud);
     }

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Minigames.Parking;
+
+namespace Housewarming.Game.Tests.Parking;
+
+public class ControlsTests
+{
+    static void Press(ParkingBoard board, string name)
+    {
+        var rect = board.World.Find(name)!.RequireComponent<RectTransform>();
+        board.Input.PointerDown(board.World.Screen.CanvasToScreen(rect.CanvasCenter));
+        board.Step();
+        board.Input.PointerUp();
+        board.Step();
+    }
+
+    [Fact]
+    public void TheLeftKeyRampsTheSteeringToFullLockInAQuarterSecondAndBackWhenLetGo()
+    {
+        var board = new ParkingBoard().Start(0);
+        var input = board.CarInput;
+        board.Input.KeyDown(Key.Left);
+        board.Step(); // the key is read the frame after it goes down
+        board.Run(0.1f);
+        Assert.InRange(input.SteerInput, -0.45f, -0.35f);
+        board.Run(0.17f);
+        Assert.Equal(-1f, input.SteerInput);
+        Assert.Equal(-1f, board.Controller.SteerInput);
+        board.Input.KeyUp(Key.Left);
+        board.Step();
+        board.Run(0.25f);
+        Assert.Equal(0f, input.SteerInput, 3);
+    }
+
+    [Theory]
+    [InlineData(-0.0005f, false, false)]
+    [InlineData(-0.5f, true, false)]
+    [InlineData(0.5f, false, true)]
+    public void TheArrowButtonCodesPressOnlyBeyondTheReleaseCodes(float value, bool left, bool right)
+    {
+        var board = new ParkingBoard();
+        var input = board.World.FindObjectOfType<CarInput>()!;
+        input.SteerBtn(value);
+        Assert.Equal((left, right), (input.steerLeftBtnPress, input.steerRightBtnPress));
+        input.SteerBtn(CarInput.ReleaseLeft);
+        input.SteerBtn(CarInput.ReleaseRight);
+        Assert.False(input.steerLeftBtnPress || input.steerRightBtnPress);
+    }
+
+    [Fact]
+    public void InReverseTheHeldThrottleBacksTheCarWithTheBeeperAndLettingGoStopsBoth()
+    {
+        var board = new ParkingBoard().Start(0);
+        var input = board.CarInput;
+        Press(board, "Gear Button");
+        Assert.True(input.ReverseGear);
+        Assert.True(board.Shown(input.ReverseSprite_R) && !board.Shown(input.ReverseSprite_D));
+
+        var pedal = board.World.Find("Throttle Pedal")!.RequireComponent<RectTransform>();
+        board.Input.PointerDown(board.World.Screen.CanvasToScreen(pedal.CanvasCenter));
+        board.Run(1.5f);
+        Assert.Equal(-1f, input.BrakeInput);
+        Assert.True(input.isReverseTemp);
+        Assert.True(input.reverseAlarm!.IsPlaying);
+        Assert.True(board.Controller.Speed < -2f, $"speed {board.Controller.Speed}");
+
+        board.Input.PointerUp();
+        board.Step();
+        Assert.Equal(0f, input.BrakeInput);
+        Assert.False(input.isReverseTemp);
+        Assert.False(input.reverseAlarm.IsPlaying);
+    }
+
+    [Fact]
+    public void TheDownKeyChoosesReverseAndBacksUpTheUpKeyChoosesDrive()
+    {
+        var board = new ParkingBoard().Start(0);
+        var start = board.Car.Transform.Position;
+        board.Input.KeyDown(Key.Down);
+        board.Run(1.5f);
+        Assert.True(board.CarInput.ReverseGear);
+        Assert.True(Vector3.Dot(board.Car.Transform.Position - start, board.Car.Transform.Forward) < -1f);
+        board.Input.KeyUp(Key.Down);
+        board.Input.KeyDown(Key.Up);
+        board.Run(2f);
+        Assert.False(board.CarInput.ReverseGear);
+        Assert.True(board.Controller.Speed > 1f);
+    }
+
+    [Fact]
+    public void SpaceHoldsTheBrakeWithTheBrakeLightsOn()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Input.KeyDown(Key.Up);
+        board.Run(1.5f);
+        board.Input.KeyDown(Key.Space);
+        board.Run(0.1f);
+        Assert.Equal(1f, board.CarInput.HandBrakeInput);
+        Assert.All(board.Controller.brakeLights, l => Assert.Equal(1f, l.Intensity));
+        Assert.Equal(0.4343f, board.Controller.brakeLightMaterial!.GetFloat("_Intensity"));
+        board.Run(1.5f);
+        Assert.Equal(0f, board.Controller.Speed, 2);
+        board.Input.KeyUp(Key.Space);
+        board.Input.KeyUp(Key.Up);
+        board.Run(0.1f);
+        Assert.All(board.Controller.brakeLights, l => Assert.Equal(0f, l.Intensity));
+    }
+
+    [Fact]
+    public void ReverseGearSwingsTheChaseCameraRoundToTheOtherEnd()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Run(1.5f);
+        var camera = board.World.Find("Chase Camera")!.Transform;
+        var car = board.Car.Transform;
+        Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f, "the camera trails behind");
+        Press(board, "Gear Button");
+        board.Run(1.5f);
+        Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) > 3f, "in reverse it looks from the front");
+        Press(board, "Gear Button");
+        board.Run(1.5f);
+        Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f);
+    }
+
+    [Fact]
+    public void TheCameraButtonCyclesTheFourChasePresetsAndTheFreeView()
+    {
+        var board = new ParkingBoard().Start(0);
+        var follow = board.World.FindObjectOfType<SmoothFollow>()!;
+        var orbit = board.World.FindObjectOfType<CameraMove>(includeInactive: true)!;
+        int[] expected = [1, 2, 3, 4, 0, 1];
+        foreach (int id in expected)
+        {
+            Press(board, "Camera Button");
+            var preset = CameraManager.Presets[id];
+            Assert.Equal((preset.Distance, preset.Height), (follow.distance, follow.height));
+            Assert.Equal(CameraManager.PresetOffset, follow.offset);
+            Assert.Equal(!preset.Orbit, follow.Enabled);
+            Assert.Equal(preset.Orbit, orbit.Enabled);
+        }
+        board.Input.KeyDown(Key.C);
+        board.Step();
+        Assert.Equal(2, board.World.FindObjectOfType<CameraManager>()!.CameraID);
+    }
+
+    [Fact]
+    public void TheFreeViewOrbitsTheCarAndADragTurnsIt()
+    {
+        var board = new ParkingBoard().Start(0);
+        for (int i = 0; i < 4; i++) Press(board, "Camera Button");
+        board.Run(0.5f);
+        var camera = board.World.Find("Chase Camera")!.Transform;
+        var car = board.Car.Transform.Position;
+        var orbit = board.World.FindObjectOfType<CameraMove>()!;
+        Assert.Equal(board.Car.Transform, orbit.target);
+        Assert.Equal(orbit.distance, Vector3.Distance(camera.Position, car + new Vector3(0f, orbit.yOffset, 0f)), 1);
+        float before = orbit.x;
+        board.Input.PointerDown(new Vector2(900f, 300f));
+        board.Step();
+        board.Input.PointerMove(new Vector2(1000f, 300f));
+        board.Step();
+        board.Input.PointerUp();
+        board.Step();
+        Assert.True(orbit.x > before + 10f);
+    }
+
+    [Fact]
+    public void TheInformationButtonPausesAndResumes()
+    {
+        var board = new ParkingBoard();
+        board.Loader.LoadLevel(0);
+        board.Run(0.6f);
+        var m = board.Manager;
+        Assert.True(m.InformationShown);
+        Assert.Equal(0f, board.World.Clock.TimeScale);
+        Assert.True(board.Shown(m.InformationDialogue!.FindDeep("ParkingForward")) && !board.Shown(m.InformationDialogue.FindDeep("ParkingReverse")));
+        Press(board, "Info Button");
+        Assert.False(m.InformationShown);
+        Assert.Equal(1f, board.World.Clock.TimeScale);
+        Press(board, "Info Button");
+        Assert.True(m.InformationShown);
+        Assert.Equal(0f, board.World.Clock.TimeScale);
+        Press(board, "Drive Button");
+        Assert.Equal(1f, board.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void AReverseLevelShowsTheReverseInstruction()
+    {
+        var board = new ParkingBoard();
+        board.Loader.LoadLevel(1);
+        board.Run(0.6f);
+        var dialogue = board.Manager.InformationDialogue!;
+        Assert.True(board.Shown(dialogue.FindDeep("ParkingReverse")) && !board.Shown(dialogue.FindDeep("ParkingForward")));
+    }
+
+    [Fact]
+    public void DuringTheTutorialTheThrottleHintShowsForFourSecondsWithTheSteeringAndGearLocked()
+    {
+        var board = new ParkingBoard(tutorialDone: false);
+        board.Loader.LoadLevel(0);
+        board.Run(0.6f);
+        board.Menu.OpenInfoDialgue();
+        var menu = board.Menu;
+        Assert.True(board.Shown(menu.ThrottleInstImg));
+        Assert.False(menu.GearBtn!.RequireComponent<Button>().Interactable);
+        board.Run(4.1f);
+        Assert.False(board.Shown(menu.ThrottleInstImg));
+        Assert.True(menu.GearBtn.RequireComponent<Button>().Interactable);
+
+        var free = new ParkingBoard().Start(0);
+        Assert.False(free.Shown(free.Menu.ThrottleInstImg));
+    }
+
+    [Fact]
+    public void FreshDataShowsTheArrowButtonsAndTheWheelModeSteersByTheWheel()
+    {
+        var board = new ParkingBoard().Start(0);
+        var input = board.CarInput;
+        Assert.True(board.Shown(input.arrowControlls) && !board.Shown(input.TiltBreak) && !board.Shown(input.steeringWheelControll));
+        Press(board, "Steer Mode Button");
+        Press(board, "Wheel Mode");
+        Assert.Equal(1, board.World.Prefs.GetInt(ParkingKeys.Controll));
+        Assert.True(board.Shown(input.steeringWheelControll) && !board.Shown(input.arrowControlls));
+    }
+
+    [Fact]
+    public void TiltHeldAtTheCalibratedAngleSteersStraightAndATenthToTheSideReachesFullLock()
+    {
+        var board = new ParkingBoard().Start(0);
+        var input = board.CarInput;
+        var reading = new Vector3(0.3f, -0.9f, 0.1f);
+        input.accelerometer = () => reading;
+        input.SetTiltControls();
+        input.ResetAxes();
+        board.Run(1f);
+        Assert.Equal(0f, input.GetAxisH, 3);
+        reading.X += 0.1f;
+        board.Run(3f);
+        Assert.Equal(1f, input.GetAxisH, 2);
+        Assert.Equal(1f, board.Controller.SteerInput, 2);
+    }
+
+    [Fact]
+    public void HoldingEWritesOneDiagnosticLinePerFrame()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Input.KeyDown(Key.E);
+        board.Step();
+        int before = board.LogLines.Count(l => l.StartsWith("SteerInput: "));
+        board.Run(10 * ParkingBoard.Frame);
+        Assert.Equal(10, board.LogLines.Count(l => l.StartsWith("SteerInput: ")) - before);
+        Assert.Contains(board.LogLines, l => l.Contains(" isReverseTemp : False"));
+    }
+}
