@@ -23,7 +23,12 @@ public static class ParkingLot
         var floor = new SceneObject(world, "Floor", lot);
         floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>(b => { b.Size = new Vector3(120f, 1f, 100f); b.Friction = 0.8f; });
-        Block(lot, "Grass", Mesh.Plane, ParkingPalette.Grass, new Vector3(0f, -0.01f, 0f), new Vector3(140f, 1f, 110f), isStatic: true);
+        // Grass round the asphalt, not under it: the software renderer pays for every covered pixel twice otherwise.
+        const float outer = 60f;
+        Block(lot, "Grass North", Mesh.Plane, ParkingPalette.Grass, new Vector3(0f, -0.01f, (HalfDepth + outer) * 0.5f), new Vector3(outer * 2.4f, 1f, outer - HalfDepth), isStatic: true);
+        Block(lot, "Grass South", Mesh.Plane, ParkingPalette.Grass, new Vector3(0f, -0.01f, -(HalfDepth + outer) * 0.5f), new Vector3(outer * 2.4f, 1f, outer - HalfDepth), isStatic: true);
+        Block(lot, "Grass East", Mesh.Plane, ParkingPalette.Grass, new Vector3((HalfWidth + outer * 1.2f) * 0.5f, -0.01f, 0f), new Vector3(outer * 1.2f - HalfWidth, 1f, HalfDepth * 2f), isStatic: true);
+        Block(lot, "Grass West", Mesh.Plane, ParkingPalette.Grass, new Vector3(-(HalfWidth + outer * 1.2f) * 0.5f, -0.01f, 0f), new Vector3(outer * 1.2f - HalfWidth, 1f, HalfDepth * 2f), isStatic: true);
         Block(lot, "Asphalt", Mesh.Plane, ParkingPalette.Asphalt, new Vector3(0f, 0f, 0f), new Vector3(HalfWidth * 2f, 1f, HalfDepth * 2f), isStatic: true);
 
         Bays(lot, ParkingLevels.NorthRow, 1f);
