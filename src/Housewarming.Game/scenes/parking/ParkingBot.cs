@@ -6,8 +6,8 @@ using Housewarming.Platform.Vehicles;
 namespace Housewarming.Game.Scenes.Parking;
 
 /// <summary>
-/// A self-driving player for the parking levels. It plays only through the keys a player has (it takes over
-/// the world's input with keys of its own): I to close the instruction, the arrow keys to steer, Up and Down to
+/// A self-driving player for the parking levels. It plays only through the keys a player has (its keys join
+/// whatever input the world already has, so a window or a script still works beside it): I to close the instruction, the arrow keys to steer, Up and Down to
 /// drive forwards and backwards, Space to brake. It follows the level's route leg by leg, looking a few metres
 /// ahead on it, holds a gentle speed, stops at the end of each leg and at the last one holds the brake until
 /// the level is won.
@@ -19,6 +19,8 @@ public sealed class ParkingBot : Component
 
     public readonly ScriptedInput keys = new();
     public bool takeOverInput = true;
+    /// <summary>Off: the bot keeps its hands off (the developer scene's B key).</summary>
+    public bool driving = true;
 
     public LevelLoader? loader;
     int level = -1;
@@ -36,8 +38,25 @@ public sealed class ParkingBot : Component
 
     protected override void Start()
     {
-        if (takeOverInput) World.Input.Source = keys;
+        if (takeOverInput) World.Input.Source = new BotHands(World.Input.Source, keys);
         loader ??= World.FindObjectOfType<LevelLoader>();
+    }
+
+    /// <summary>The world's own input with the bot's keys held down as well.</summary>
+    sealed class BotHands(IInputSource? inner, ScriptedInput bot) : IInputSource
+    {
+        readonly InputState botState = new();
+
+        public void Sample(InputState next, World world)
+        {
+            bot.Sample(botState, world);
+            if (inner is null) botState.CopyTo(next);
+            else
+            {
+                inner.Sample(next, world);
+                for (int i = 0; i < next.KeysDown.Length; i++) next.KeysDown[i] |= botState.KeysDown[i];
+            }
+        }
     }
 
     protected override void Update()
@@ -46,6 +65,11 @@ public sealed class ParkingBot : Component
         {
             keys.KeyUp(Key.I);
             tapped = false;
+            return;
+        }
+        if (!driving)
+        {
+            ReleaseAll();
             return;
         }
         if (loader is null || loader.CurrentLevel < 0) return;

@@ -75,7 +75,8 @@ public static class ParkingHudBuilder
         var best = Ui.Text(result, "Best Time", "", Place.Top(440, 44, -225, 146), 30, Color.White, wrap: false);
         var current = Ui.Text(result, "Current Time", "", Place.Top(440, 44, 225, 146), 30, Color.White, wrap: false);
 
-        var countdown = Ui.Panel(canvas, "Parking Countdown", Place.Center(260, 300, 0, -110), Go.WithAlpha(0.88f), 40);
+        // Above the car, which the chase camera keeps in the middle of the picture.
+        var countdown = Ui.Panel(canvas, "Parking Countdown", Place.Top(240, 280, 0, 150), Go.WithAlpha(0.88f), 40);
         var countdownText = Ui.Text(countdown, "Countdown", "3", Place.Top(260, 210, 0, 10), 180, Color.White, bold: true, wrap: false);
         Ui.Text(countdown, "Hold Still", "Hold still", Place.Bottom(260, 70, 0, -16), 38, Color.White, wrap: false);
         countdown.Owner.SetActive(false);
@@ -85,7 +86,8 @@ public static class ParkingHudBuilder
         Ui.Text(turnHint, "Text", "Wrong way round! Drive out and park the other way.", Place.Fill(20), 40, Color.White, bold: true, wrap: false);
         turnHint.Owner.SetActive(false);
 
-        var hint = Ui.Panel(canvas, "First Level Hint", Place.Bottom(1180, 66, 0, -300), Dark, 33);
+        // At the top, where a timed level shows its clock: the first level has none.
+        var hint = Ui.Panel(canvas, "First Level Hint", Place.Top(1180, 66, 0, 36), Dark, 33);
         Ui.Text(hint, "Text", "Arrow keys or WASD drive · Space brakes · R reverse · C camera · I help", Place.Fill(16, 0, 16, 0), 32, Color.White, wrap: false);
         hint.Owner.SetActive(false);
         hud.firstLevelHint = hint.Owner;
@@ -108,8 +110,8 @@ public static class ParkingHudBuilder
         var controls = Ui.Rect(canvas, "Driving Controls", Place.Fill());
 
         var arrows = Ui.Rect(controls, "Arrow Buttons", Place.Fill());
-        var left = Hold(arrows, "Steer Left", Icons.ChevronLeft, "← A", Place.BottomLeft(210, 210, 40, -40), Soft, input, static c => c.SteerBtn(-1f), static c => c.SteerBtn(CarInput.ReleaseLeft));
-        var right = Hold(arrows, "Steer Right", Icons.ChevronRight, "→ D", Place.BottomLeft(210, 210, 280, -40), Soft, input, static c => c.SteerBtn(1f), static c => c.SteerBtn(CarInput.ReleaseRight));
+        var left = Hold(arrows, "Steer Left", Icons.ChevronLeft, "A", Place.BottomLeft(210, 210, 40, -40), Soft, input, static c => c.SteerBtn(-1f), static c => c.SteerBtn(CarInput.ReleaseLeft));
+        var right = Hold(arrows, "Steer Right", Icons.ChevronRight, "D", Place.BottomLeft(210, 210, 280, -40), Soft, input, static c => c.SteerBtn(1f), static c => c.SteerBtn(CarInput.ReleaseRight));
 
         var wheelPanel = Ui.Rect(controls, "Steering Wheel Panel", Place.Fill());
         var wheel = Ui.Image(wheelPanel, "Steering Wheel", new Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(380f), new Vector2(240f, -240f)), Color.White.WithAlpha(0.01f), 190f);

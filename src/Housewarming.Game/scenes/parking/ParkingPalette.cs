@@ -17,7 +17,7 @@ public static class ParkingPalette
     public static readonly Color LeavesLight = Color.FromHex("#86D06E");
     public static readonly Color Pole = Color.FromHex("#50545C");
     public static readonly Color LampGlow = Color.FromHex("#FFE9A8");
-    public static readonly Color LightPool = Color.FromHex("#FFE7A0").WithAlpha(0.22f);
+    public static readonly Color LightPool = Color.FromHex("#FFD27A").WithAlpha(0.32f);
     public static readonly Color Cone = Color.FromHex("#FF7A2E");
     public static readonly Color ConeStripe = Color.White;
     public static readonly Color Barrier = Color.FromHex("#E84A4A");
@@ -46,5 +46,5 @@ public static class ParkingPalette
 
     public static readonly SkyLook Night = new(
         Background: Color.FromHex("#0E1630"), Fog: Color.FromHex("#141C38"), FogDensity: 0.012f,
-        SkyAmbient: Color.FromHex("#44507A"), SunColor: Color.FromHex("#9FB4FF"), SunIntensity: 0.35f, AmbientIntensity: 1.6f);
+        SkyAmbient: Color.FromHex("#3A4470"), SunColor: Color.FromHex("#9FB4FF"), SunIntensity: 0.25f, AmbientIntensity: 1.2f);
 }

@@ -4,7 +4,10 @@ using Housewarming.Game.Minigames.Parking;
 
 namespace Housewarming.Game.Scenes.Parking;
 
-/// <summary>Plays the hub's part on the developer scene: starts the level, continues after a loss, moves on after a win.</summary>
+/// <summary>
+/// Plays the hub's part on the developer scene: starts the level, continues after a loss, moves on after a win.
+/// Keys: N next level, B the bot's hands on or off (then the keyboard drives).
+/// </summary>
 public sealed class ParkingTestDriver : Component
 {
     public int level;
@@ -16,6 +19,12 @@ public sealed class ParkingTestDriver : Component
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
         RequireComponent<LevelLoader>().LoadLevel(level);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.N)) NextLevel();
+        if (Input.GetKeyDown(Key.B) && World.FindObjectOfType<ParkingBot>() is { } bot) bot.driving = !bot.driving;
     }
 
     void Continue()
