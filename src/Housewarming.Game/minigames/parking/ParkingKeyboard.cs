@@ -19,7 +19,8 @@ public sealed class ParkingKeyboard : Component
     protected override void Update()
     {
         var input = Input;
-        if (input.GetKeyDown(Key.I)) menu?.OpenInfoDialgue();
+        // Under the hub's pause panel the game stays paused: I only opens or closes the instruction while playing or reading it.
+        if (input.GetKeyDown(Key.I) && (World.Clock.TimeScale > 0f || InstructionShown)) menu?.OpenInfoDialgue();
         if (carInput is not { } car || !car.IsActiveAndEnabled) return;
         if (World.Clock.TimeScale <= 0f) return; // paused: the dialogue or the hub's panel is up
 
@@ -54,6 +55,8 @@ public sealed class ParkingKeyboard : Component
         if (input.GetKeyDown(Key.C)) cameras?.NextCam();
         if (input.GetKeyDown(Key.H)) car.ToggleHelper();
     }
+
+    bool InstructionShown => World.FindObjectOfType<ParkingManager>() is { InformationShown: true };
 
     static void ArrowMode(CarInput car)
     {

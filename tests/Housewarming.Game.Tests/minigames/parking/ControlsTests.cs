@@ -255,3 +255,50 @@ public class ControlsTests
         Assert.Contains(board.LogLines, l => l.Contains(" isReverseTemp : False"));
     }
 }
+
+public class PausedControlsTests
+{
+    [Fact]
+    public void UnderTheHubsPauseTheKeysNeitherDriveNorOpenTheInstruction()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.World.Clock.TimeScale = 0f; // the hub's pause panel
+        board.Input.KeyDown(Key.I);
+        board.Input.KeyDown(Key.Up);
+        board.Step();
+        board.Input.KeyUp(Key.I);
+        board.Step();
+        Assert.False(board.Manager.InformationShown);
+        Assert.Equal(0f, board.World.Clock.TimeScale);
+        Assert.Equal(0f, board.CarInput.ThrottleInput);
+    }
+
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(2.6f, true)]
+    public void OnlyABumpHarderThanTheCrashSpeedSoundsTheCrash(float speed, bool crash)
+    {
+        var board = new ParkingBoard().Start(0);
+        var audio = board.Car.RequireComponent<CarAudio>();
+        Assert.Equal(2.5f, audio.crashVelocity);
+        var wall = board.World.Create("Wall").AddComponent<Engine.Physics.BoxCollider>();
+        audio.OnCollisionEnter(new Engine.Physics.Collision(board.Car.RequireComponent<Engine.Physics.BoxCollider>(), wall, wall.Owner,
+            default, default, new System.Numerics.Vector3(0f, 0f, speed)));
+        Assert.Equal(crash, audio.crashSound!.IsPlaying);
+    }
+
+    [Fact]
+    public void TheEnginePitchFollowsTheRevsAndFallsSilentUnderAPause()
+    {
+        var board = new ParkingBoard().Start(0);
+        var audio = board.Car.RequireComponent<CarAudio>();
+        board.Run(0.5f);
+        float idle = audio.audioSource!.Pitch;
+        board.Input.KeyDown(Key.Up);
+        board.Run(1f);
+        Assert.True(audio.audioSource.Pitch > idle + 0.5f, $"{audio.audioSource.Pitch} against {idle}");
+        board.World.Clock.TimeScale = 0f;
+        board.Step();
+        Assert.True(audio.audioSource.Mute);
+    }
+}
