@@ -189,19 +189,13 @@ public sealed class MainGameMenu : Component
         if (QualityImg is not null) QualityImg.Icon = icon;
     }
 
-    // A press while the panel is still moving takes over from the tween that was running.
     static void Grow(SceneObject panel)
     {
-        Tween.Cancel(panel);
         panel.SetActive(true);
-        Tween.Scale(panel, Vector3.One, PanelSeconds).RealTime();
+        PanelMotion.Grow(panel, PanelSeconds);
     }
 
-    static void Shrink(SceneObject panel, Action whenHidden)
-    {
-        Tween.Cancel(panel);
-        Tween.Scale(panel, Vector3.Zero, PanelSeconds).RealTime().OnComplete(whenHidden);
-    }
+    static void Shrink(SceneObject panel, Action whenHidden) => PanelMotion.Shrink(panel, PanelSeconds, whenHidden);
 
     void HideSettings()
     {

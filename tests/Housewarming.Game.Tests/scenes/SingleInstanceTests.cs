@@ -20,7 +20,7 @@ public class SingleInstanceTests
         {
             foreach (var home in new[] { first, second })
             {
-                home.World.Step(HomeScene.Frame);
+                home.World.Step(Stage.Frame);
                 // Every manager asks for the ad service in its own world.
                 AdsManager.GetInstance(home.World);
                 Assert.Same(home.World, MainGameManager.Instance!.World);

@@ -19,9 +19,9 @@ public class ClockFromHomeTests
     {
         LevelScroller.data = null;
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Clock Shooter Button");
+        home.Click("Clock Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;
