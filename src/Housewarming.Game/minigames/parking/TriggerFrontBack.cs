@@ -33,7 +33,7 @@ public sealed class TriggerFrontBack : Component, ITriggerEnterHandler, ITrigger
     protected override void Start()
     {
         triggerCount = 0;
-        turnArround = World.Find(ParkingTags.TurnAroundObject);
+        turnArround = World.Find(ParkingTags.TurnAroundObject) ?? turnArround;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -20,6 +20,7 @@ public sealed record ParkingHudParts(
     Text CurrentTimeText,
     SceneObject[] Stars,
     SceneObject InformationDialogue,
+    SceneObject TurnAround,
     CarInput CarInput,
     PauseMen Menu,
     ParkingHud Hud);
@@ -102,7 +103,7 @@ public static class ParkingHudBuilder
         // The information button closes the dialogue too, so it sits above it.
         info.Owner.SetAsLastSibling();
         return new ParkingHudParts(canvas, controls, countdown.Owner, countdownText, timePanel.Owner, timeText, hitsText, finishScore, best, current,
-            stars, dialogue, carInput, menu, hud);
+            stars, dialogue, turn.Owner, carInput, menu, hud);
     }
 
     static SceneObject Controls(Canvas canvas, CarInput input, CameraManager cameras)

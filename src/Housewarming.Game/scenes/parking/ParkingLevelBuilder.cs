@@ -73,9 +73,9 @@ public static class ParkingLevelBuilder
             volume.AddComponent<ParkingTrigger>(t => { t.tNum = number; t.tManager = manager; });
         }
         Volume(spot, "Front Volume", new Vector3(0f, 0.6f, EndVolumeOffset), new Vector3(2.2f, 1f, 1f))
-            .AddComponent<TriggerFrontBack>(t => { t.manager = manager; t.triggerType = TriggerType.Front; });
+            .AddComponent<TriggerFrontBack>(t => { t.manager = manager; t.triggerType = TriggerType.Front; t.turnArround = hud.TurnAround; });
         Volume(spot, "Back Volume", new Vector3(0f, 0.6f, -EndVolumeOffset), new Vector3(2.2f, 1f, 1f))
-            .AddComponent<TriggerFrontBack>(t => { t.manager = manager; t.triggerType = TriggerType.Back; });
+            .AddComponent<TriggerFrontBack>(t => { t.manager = manager; t.triggerType = TriggerType.Back; t.turnArround = hud.TurnAround; });
 
         var start = new SceneObject(world, "Car Start", level);
         start.Transform.LocalPosition = spec.Start.Position;
@@ -87,6 +87,8 @@ public static class ParkingLevelBuilder
             ParkingVehicles.ParkedCar(obstacles, $"Parked Car {i + 1}", spec.ParkedCars[i], ParkingPalette.ParkedCars[(i + index * 3) % ParkingPalette.ParkedCars.Length]);
         for (int i = 0; i < spec.Cones.Length; i++) Cone(obstacles, i, spec.Cones[i]);
         for (int i = 0; i < spec.Barriers.Length; i++) Barrier(obstacles, i, spec.Barriers[i]);
+        foreach (var item in obstacles.GetComponentsInChildren<CollisionItem>(includeInactive: true)) item.triggerManager = manager;
+        foreach (var item in obstacles.GetComponentsInChildren<CollisionItemCar>(includeInactive: true)) item.triggerManager = manager;
         if (spec.Night) LightPools(level);
 
         level.AddComponent<ParkingRoute>(r => r.legs = spec.Route);

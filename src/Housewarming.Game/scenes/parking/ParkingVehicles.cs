@@ -26,7 +26,7 @@ public static class ParkingVehicles
         var world = templates.World;
         var car = new SceneObject(world, "Player Car", templates) { Tag = ParkingTags.ParkingVehicle };
         car.AddComponent<BoxCollider>(b => { b.Size = ChassisSize; b.Center = ChassisCentre; b.Friction = 0.3f; });
-        car.AddComponent<Rigidbody>(r => { r.Mass = 1200f; r.AngularDrag = 0.5f; });
+        var body = car.AddComponent<Rigidbody>(r => { r.Mass = 1200f; r.AngularDrag = 0.5f; });
 
         Body(car, ParkingPalette.PlayerCar, isStatic: false);
         Block(car, "Headlight L", Mesh.Box, ParkingPalette.Headlight, new Vector3(-0.6f, 0.72f, 2.1f), new Vector3(0.36f, 0.14f, 0.04f), emission: ParkingPalette.Headlight);
@@ -69,6 +69,7 @@ public static class ParkingVehicles
         });
         car.AddComponent<WheelVehicleController>(c =>
         {
+            c.body = body;
             c.wheels = wheels.ToArray();
             c.reverseAlarm = beeper;
             c.brakeLights = brakeLights;

@@ -7,15 +7,6 @@ namespace Housewarming.Game.Tests.Parking;
 
 public class ControlsTests
 {
-    static void Press(ParkingBoard board, string name)
-    {
-        var rect = board.World.Find(name)!.RequireComponent<RectTransform>();
-        board.Input.PointerDown(board.World.Screen.CanvasToScreen(rect.CanvasCenter));
-        board.Step();
-        board.Input.PointerUp();
-        board.Step();
-    }
-
     [Fact]
     public void TheLeftKeyRampsTheSteeringToFullLockInAQuarterSecondAndBackWhenLetGo()
     {
@@ -54,7 +45,7 @@ public class ControlsTests
     {
         var board = new ParkingBoard().Start(0);
         var input = board.CarInput;
-        Press(board, "Gear Button");
+        board.Click("Gear Button");
         Assert.True(input.ReverseGear);
         Assert.True(board.Shown(input.ReverseSprite_R) && !board.Shown(input.ReverseSprite_D));
 
@@ -116,10 +107,10 @@ public class ControlsTests
         var camera = board.World.Find("Chase Camera")!.Transform;
         var car = board.Car.Transform;
         Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f, "the camera trails behind");
-        Press(board, "Gear Button");
+        board.Click("Gear Button");
         board.Run(1.5f);
         Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) > 3f, "in reverse it looks from the front");
-        Press(board, "Gear Button");
+        board.Click("Gear Button");
         board.Run(1.5f);
         Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f);
     }
@@ -133,7 +124,7 @@ public class ControlsTests
         int[] expected = [1, 2, 3, 4, 0, 1];
         foreach (int id in expected)
         {
-            Press(board, "Camera Button");
+            board.Click("Camera Button");
             var preset = CameraManager.Presets[id];
             Assert.Equal((preset.Distance, preset.Height), (follow.distance, follow.height));
             Assert.Equal(CameraManager.PresetOffset, follow.offset);
@@ -149,7 +140,7 @@ public class ControlsTests
     public void TheFreeViewOrbitsTheCarAndADragTurnsIt()
     {
         var board = new ParkingBoard().Start(0);
-        for (int i = 0; i < 4; i++) Press(board, "Camera Button");
+        for (int i = 0; i < 4; i++) board.Click("Camera Button");
         board.Run(0.5f);
         var camera = board.World.Find("Chase Camera")!.Transform;
         var car = board.Car.Transform.Position;
@@ -176,13 +167,13 @@ public class ControlsTests
         Assert.True(m.InformationShown);
         Assert.Equal(0f, board.World.Clock.TimeScale);
         Assert.True(board.Shown(m.InformationDialogue!.FindDeep("ParkingForward")) && !board.Shown(m.InformationDialogue.FindDeep("ParkingReverse")));
-        Press(board, "Info Button");
+        board.Click("Info Button");
         Assert.False(m.InformationShown);
         Assert.Equal(1f, board.World.Clock.TimeScale);
-        Press(board, "Info Button");
+        board.Click("Info Button");
         Assert.True(m.InformationShown);
         Assert.Equal(0f, board.World.Clock.TimeScale);
-        Press(board, "Drive Button");
+        board.Click("Drive Button");
         Assert.Equal(1f, board.World.Clock.TimeScale);
     }
 
@@ -220,8 +211,8 @@ public class ControlsTests
         var board = new ParkingBoard().Start(0);
         var input = board.CarInput;
         Assert.True(board.Shown(input.arrowControlls) && !board.Shown(input.TiltBreak) && !board.Shown(input.steeringWheelControll));
-        Press(board, "Steer Mode Button");
-        Press(board, "Wheel Mode");
+        board.Click("Steer Mode Button");
+        board.Click("Wheel Mode");
         Assert.Equal(1, board.World.Prefs.GetInt(ParkingKeys.Controll));
         Assert.True(board.Shown(input.steeringWheelControll) && !board.Shown(input.arrowControlls));
     }
@@ -249,10 +240,10 @@ public class ControlsTests
         var board = new ParkingBoard().Start(0);
         board.Input.KeyDown(Key.E);
         board.Step();
-        int before = board.LogLines.Count(l => l.StartsWith("SteerInput: "));
-        board.Run(10 * ParkingBoard.Frame);
-        Assert.Equal(10, board.LogLines.Count(l => l.StartsWith("SteerInput: ")) - before);
-        Assert.Contains(board.LogLines, l => l.Contains(" isReverseTemp : False"));
+        int before = board.Log.Count(l => l.StartsWith("SteerInput: "));
+        board.Run(10 * Stage.Frame);
+        Assert.Equal(10, board.Log.Count(l => l.StartsWith("SteerInput: ")) - before);
+        Assert.Contains(board.Log, l => l.Contains(" isReverseTemp : False"));
     }
 }
 

@@ -108,7 +108,7 @@ public class ObstacleTests
         body.Position = new Vector3(start.X, 0f, start.Z);
         body.Rotation = Quaternion.Identity;
         board.Input.KeyDown(Key.Up);
-        board.World.RunUntil(() => board.Manager.CollisionCount > 0, 5f, ParkingBoard.Frame);
+        board.World.RunUntil(() => board.Manager.CollisionCount > 0, 5f, Stage.Frame);
         Assert.Equal(1, board.Manager.CollisionCount);
         Assert.Equal("1", board.Manager.CollistionCountText!.Value);
     }

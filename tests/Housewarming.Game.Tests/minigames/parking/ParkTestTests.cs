@@ -18,7 +18,7 @@ public class ParkTestTests
         Assert.True(m.t0 && m.t1 && m.t2 && m.t3, "the car covers all four corners");
         Assert.False(m.tFront || m.tBack);
         Assert.False(board.Shown(m.TimerCountMen));
-        Assert.Contains(TriggerFrontBack.WrongWayLine, board.LogLines);
+        Assert.Contains(TriggerFrontBack.WrongWayLine, board.Log);
         Assert.True(board.Shown(board.World.Find(ParkingTags.TurnAroundObject)!.GetChild(0)));
         board.Run(4f);
         Assert.Equal(0, board.Wins);

@@ -6,24 +6,17 @@ using Housewarming.Platform.Vehicles;
 
 namespace Housewarming.Game.Tests.Parking;
 
-/// <summary>The parking game built as the hub spawns it, on a fresh world of its own, with the hub's reports counted.</summary>
-sealed class ParkingBoard
+/// <summary>The parking game built as the hub spawns it, on a stage of its own, with the hub's reports counted.</summary>
+sealed class ParkingBoard : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World = new();
-    public readonly ScriptedInput Input = new();
     public readonly SceneObject Root;
     public readonly LevelLoader Loader;
     public readonly MiniGameLink Link;
-    public readonly List<string> LogLines = new();
     public int Wins;
     public int Losses;
 
     public ParkingBoard(bool tutorialDone = true)
     {
-        World.Input.Source = Input;
-        World.Log.LineWritten += LogLines.Add;
         if (tutorialDone) World.Prefs.SetInt(ParkingKeys.Tutorial, 1);
         Root = ParkingGameBuilder.Build(World, null);
         MiniGameTemplate.Join(Root, MiniGameLevelLoader.game.CarParking, Root.RequireComponent<LevelLoader>());
@@ -83,8 +76,6 @@ sealed class ParkingBoard
     }
 
     public bool Shown(SceneObject? obj) => obj is { ActiveInHierarchy: true };
-
-    public void Run(float seconds) => World.RunFor(seconds, Frame);
 
     public void Step() => World.Step(Frame);
 }

@@ -20,7 +20,7 @@ public class ParkingBotTests
         var bot = board.World.Create("Bot").AddComponent<ParkingBot>();
         board.Loader.LoadLevel(level);
         double start = board.World.Clock.Now;
-        bool won = board.World.RunUntil(() => board.Wins > 0 || board.Losses > 0, 60f, ParkingBoard.Frame);
+        bool won = board.World.RunUntil(() => board.Wins > 0 || board.Losses > 0, 60f, Stage.Frame);
         var car = board.Car.Transform.Position;
         Assert.True(won && board.Wins == 1,
             $"level {level + 1}: wins {board.Wins}, losses {board.Losses}, leg {bot.Leg}, car at {car}, hits {board.Manager.CollisionCount}");

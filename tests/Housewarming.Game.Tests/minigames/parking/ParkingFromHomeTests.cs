@@ -15,9 +15,9 @@ public class ParkingFromHomeTests
     static (HomeScene Home, MiniGamesManager Hub) Open(HomeScene home, int counter = 0)
     {
         home.Progress.ParkingLevels = counter;
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Car Parking Button");
+        home.Click("Car Parking Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         return (home, MiniGamesManager.Instance!);
     }
@@ -71,7 +71,7 @@ public class ParkingFromHomeTests
         var body = home.World.FindWithTag(ParkingTags.ParkingVehicle)!.RequireComponent<Rigidbody>();
         Assert.True(body.IsKinematic);
 
-        home.Press("Replay Button");
+        home.Click("Replay Button");
         home.Run(2.1f);
         Assert.Equal(0, home.Progress.Coins);
         Assert.True(manager.Enabled);
@@ -103,7 +103,7 @@ public class ParkingFromHomeTests
         board.Loader.Resume();
         Assert.Equal(0, board.Manager.CollisionCount);
         Assert.Equal("0", board.Manager.CollistionCountText!.Value);
-        Assert.Contains("Car Collision=0", board.LogLines);
+        Assert.Contains("Car Collision=0", board.Log);
         board.StayParked(4.1f);
         Assert.Equal(1, board.Wins);
     }
