@@ -13,12 +13,31 @@ public sealed class ParkingHud : Component
     public SceneObject? firstLevelHint;
     /// <summary>The parking game's cash ("Total Scores : " and the saved "Cash").</summary>
     public Text? CashTXT;
+    /// <summary>The hits counter's panel, which flashes red at every counted hit.</summary>
+    public Image? hitsPanel;
+    public Color hitFlash = new(0.9f, 0.25f, 0.2f);
 
     int shownLevel = -2;
+    int shownHits;
+    Color hitsColor;
     int shownCash = int.MinValue;
+
+    protected override void Start()
+    {
+        if (hitsPanel is not null) hitsColor = hitsPanel.Color;
+    }
 
     protected override void Update()
     {
+        int hits = loader?.triggerManager?.CollisionCount ?? 0;
+        if (hits > shownHits && hitsPanel is not null)
+        {
+            hitsPanel.Color = hitFlash;
+            Engine.Tweens.Tween.Color(hitsPanel, hitsColor, 0.6f);
+            hitsPanel.Transform.LocalScale = new System.Numerics.Vector3(1.25f);
+            Engine.Tweens.Tween.Scale(hitsPanel.Owner, System.Numerics.Vector3.One, 0.35f);
+        }
+        shownHits = hits;
         int level = loader?.CurrentLevel ?? -1;
         if (level != shownLevel)
         {

@@ -64,6 +64,7 @@ public static class ParkingHudBuilder
         var hits = Ui.Panel(canvas, "Hits", Place.TopRight(230, 100, -28, top), Dark, 50);
         Ui.Text(hits, "Hits Label", "Hits", Place.Left(120, 100, 24), 40, Color.White, TextAlignment.MiddleLeft, wrap: false);
         var hitsText = Ui.Text(hits, "Hits Count", "0", Place.Right(80, 100, -24), 56, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
+        hud.hitsPanel = hits;
 
         var result = Ui.Rect(canvas, "Result", Place.Top(900, 200, 0, 150));
         var stars = new SceneObject[3];
@@ -115,20 +116,21 @@ public static class ParkingHudBuilder
         var right = Hold(arrows, "Steer Right", Icons.ChevronRight, "D", Place.BottomLeft(210, 210, 280, -40), Soft, input, static c => c.SteerBtn(1f), static c => c.SteerBtn(CarInput.ReleaseRight));
 
         var wheelPanel = Ui.Rect(controls, "Steering Wheel Panel", Place.Fill());
-        var wheel = Ui.Image(wheelPanel, "Steering Wheel", new Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(380f), new Vector2(240f, -240f)), Color.White.WithAlpha(0.01f), 190f);
+        var wheel = Ui.Image(wheelPanel, "Steering Wheel", new Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(360f), new Vector2(230f, -220f)), Color.White.WithAlpha(0.01f), 180f);
         wheel.OutlineWidth = 34f;
         wheel.OutlineColor = Soft;
-        Ui.Image(wheel, "Spoke", Place.Center(330, 30), Soft, 15f).RaycastTarget = false;
-        Ui.Image(wheel, "Spoke Down", Place.Center(30, 170, 0, 80), Soft, 15f).RaycastTarget = false;
+        Ui.Image(wheel, "Spoke", Place.Center(310, 30), Soft, 15f).RaycastTarget = false;
+        Ui.Image(wheel, "Spoke Down", Place.Center(30, 160, 0, 75), Soft, 15f).RaycastTarget = false;
         Ui.Image(wheel, "Top Mark", Place.Top(40, 34, 0, 0), Stop, 8f).RaycastTarget = false;
         var steeringWheel = wheel.Owner.AddComponent<SteeringWheel>();
         wheelPanel.Owner.SetActive(false);
 
-        var modeButton = Ui.Button(controls, "Steer Mode Button", "Steer", Place.BottomLeft(170, 70, 40, -268), input, static c => c.SteerControlerBtn(), Soft, Ink, 30, 35);
-        var bar = Ui.Panel(controls, "Steer Modes", Place.BottomLeft(560, 84, 224, -262), Dark, 42);
-        Ui.Button(bar, "Arrows Mode", "Arrows", Place.Left(170, 64, 12), input, static c => c.SetButtonControls(), Soft, Ink, 30, 32);
-        Ui.Button(bar, "Wheel Mode", "Wheel", Place.Center(170, 64), input, static c => c.SetSteerControls(), Soft, Ink, 30, 32);
-        Ui.Button(bar, "Tilt Mode", "Tilt", Place.Right(170, 64, -12), input, static c => c.SetTiltControls(), Soft, Ink, 30, 32);
+        var modeButton = Ui.Button(controls, "Steer Mode Button", "Steer", Place.BottomLeft(170, 70, 40, -420), input, static c => c.SteerControlerBtn(), Soft, Ink, 30, 35);
+        var bar = Ui.Panel(controls, "Steer Modes", Place.BottomLeft(560, 84, 224, -414), Dark, 42);
+        // A choice slides the bar away again.
+        Ui.Button(bar, "Arrows Mode", "Arrows", Place.Left(170, 64, 12), input, static c => { c.SetButtonControls(); c.SteerControlerBtn(); }, Soft, Ink, 30, 32);
+        Ui.Button(bar, "Wheel Mode", "Wheel", Place.Center(170, 64), input, static c => { c.SetSteerControls(); c.SteerControlerBtn(); }, Soft, Ink, 30, 32);
+        Ui.Button(bar, "Tilt Mode", "Tilt", Place.Right(170, 64, -12), input, static c => { c.SetTiltControls(); c.SteerControlerBtn(); }, Soft, Ink, 30, 32);
         bar.Owner.SetActive(false);
 
         Hold(controls, "Throttle Pedal", Icons.ArrowUp, "GO  W", Place.BottomRight(210, 270, -40, -40), Go, input, static c => c.Throttle(), static c => c.ThrottleRalease());
