@@ -293,3 +293,56 @@ public class PausedControlsTests
         Assert.True(audio.audioSource.Mute);
     }
 }
+
+public class CameraEdgeTests
+{
+    [Fact]
+    public void WithOneCameraEveryPressKeepsPresetZero()
+    {
+        var world = new World();
+        var camera = world.Create("Camera");
+        var cam = camera.AddComponent<Engine.Rendering.Camera>();
+        var follow = camera.AddComponent<SmoothFollow>();
+        var manager = world.Create("Cameras").AddComponent<CameraManager>(m => m.Cams = [cam]);
+        world.Step(1f / 60f);
+        for (int i = 0; i < 3; i++)
+        {
+            manager.NextCam();
+            Assert.Equal(0, manager.CameraID);
+            Assert.Equal((6.76f, 10.09f), (follow.distance, follow.height));
+        }
+    }
+
+    [Fact]
+    public void SpreadingTwoFingersInTheFreeViewZoomsOutAndPinchingZoomsIn()
+    {
+        var board = new ParkingBoard().Start(0);
+        for (int i = 0; i < 4; i++) board.Click("Camera Button");
+        board.Run(0.5f);
+        var orbit = board.World.FindObjectOfType<CameraMove>()!;
+        float start = orbit.distance;
+        Pinch(board, from: 100f, to: 400f);
+        Assert.True(orbit.distance > start, $"{orbit.distance} after spreading, from {start}");
+        float spread = orbit.distance;
+        Pinch(board, from: 400f, to: 100f);
+        Assert.True(orbit.distance < spread);
+    }
+
+    static void Pinch(ParkingBoard board, float from, float to)
+    {
+        var centre = new Vector2(960f, 400f);
+        board.Input.PointerDown(centre - new Vector2(from * 0.5f, 0f), 0);
+        board.Input.PointerDown(centre + new Vector2(from * 0.5f, 0f), 1);
+        board.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            float gap = from + (to - from) * i / 10f;
+            board.Input.PointerMove(centre - new Vector2(gap * 0.5f, 0f), 0);
+            board.Input.PointerMove(centre + new Vector2(gap * 0.5f, 0f), 1);
+            board.Step();
+        }
+        board.Input.PointerUp(0);
+        board.Input.PointerUp(1);
+        board.Step();
+    }
+}
