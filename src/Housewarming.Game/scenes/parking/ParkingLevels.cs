@@ -89,5 +89,21 @@ public static class ParkingLevels
                 new RouteLeg(false, P(-14f, 2f), P(-4f, 2f), P(1.5f, -1.8f), P(6.5f, -3f), P(11.4f, -3f)),
                 new RouteLeg(true, Join([P(11.4f, -3f)], Arc(Bay(9) + 4.5f, -7.5f, 4.5f, 90f, 180f, 8), [P(Bay(9), SouthRow)])),
             ]),
+
+        // 6: against the clock, past cones and back into a gap in the north row.
+        new("Reverse against the clock", Start: new Pose(18f, -4f, 270f), Spot: new Pose(Bay(4), NorthRow, 180f), ReverseIn: true,
+            TimeLimitSeconds: 45, Night: false,
+            ParkedCars:
+            [
+                new Pose(Bay(3), NorthRow, 0f), new Pose(Bay(5), NorthRow, 180f), new Pose(Bay(1), NorthRow, 0f), new Pose(Bay(7), NorthRow, 0f),
+                new Pose(Bay(9), NorthRow, 180f), new Pose(Bay(5), SouthRow, 180f), new Pose(Bay(10), SouthRow, 0f), new Pose(Bay(13), SouthRow, 180f),
+            ],
+            Cones: [P(12f, -7.5f), P(6f, -7.5f), P(10f, 1f), P(4f, 1.5f), P(-2f, 5.5f), P(-6f, -1f)],
+            Barriers: [new Pose(-2f, -6.5f, 0f), new Pose(2f, -6.5f, 0f)],
+            Route:
+            [
+                new RouteLeg(false, P(18f, -4f), P(8f, -4f), P(0f, 0f), P(-6f, 3f), P(-14.5f, 3f)),
+                new RouteLeg(true, Join([P(-14.5f, 3f)], Arc(Bay(4) - 4.5f, 7.5f, 4.5f, -90f, 0f, 8), [P(Bay(4), NorthRow)])),
+            ]),
     ];
 }

@@ -4,13 +4,13 @@ using Housewarming.Game.Minigames.Hub;
 namespace Housewarming.Game.Scenes.Parking;
 
 /// <summary>
-/// A developer scene (--scene ParkingTest): the parking game as the hub spawns it, on its busiest level (the
-/// row of parked cars with alarms), driving itself with the bot; after a win it goes on to the next level.
+/// A developer scene (--scene ParkingTest): the parking game as the hub spawns it, on its busiest level (eight
+/// parked cars with alarms, cones, barriers and the clock), driving itself with the bot; after a win it goes on to the next level.
 /// </summary>
 public static class ParkingTestSceneBuilder
 {
     /// <summary>The level the scene opens with (0-based); a win moves it on.</summary>
-    public static int Level = 2;
+    public static int Level = 5;
 
     public static void Build(World world)
     {

@@ -8,12 +8,10 @@ public class ParkingBotTests
     /// The bot drives every shipped level from its start to a win through the player's keys and the real
     /// vehicle, with no hit and well inside a minute.
     /// </summary>
+    public static TheoryData<int> Levels() => new(Enumerable.Range(0, ParkingLevels.All.Length));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(Levels))]
     public void TheBotParksEveryLevel(int level)
     {
         var board = new ParkingBoard();
