@@ -5,14 +5,12 @@ using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Parking;
 
-/// <summary>The parking HUD's own lines: the level number, the first level's hint of the keys, the cash, and the pause button.</summary>
+/// <summary>The parking HUD's own lines: the level number, the first level's hint of the keys, the hit flash, and the pause button.</summary>
 public sealed class ParkingHud : Component
 {
     public LevelLoader? loader;
     public Text? levelLabel;
     public SceneObject? firstLevelHint;
-    /// <summary>The parking game's cash ("Total Scores : " and the saved "Cash").</summary>
-    public Text? CashTXT;
     /// <summary>The hits counter's panel, which flashes red at every counted hit.</summary>
     public Image? hitsPanel;
     public Color hitFlash = new(0.9f, 0.25f, 0.2f);
@@ -20,7 +18,6 @@ public sealed class ParkingHud : Component
     int shownLevel = -2;
     int shownHits;
     Color hitsColor;
-    int shownCash = int.MinValue;
 
     protected override void Start()
     {
@@ -44,12 +41,6 @@ public sealed class ParkingHud : Component
             shownLevel = level;
             if (levelLabel is not null) levelLabel.Value = level < 0 ? "" : "Level " + (level + 1).ToString(CultureInfo.InvariantCulture);
             firstLevelHint?.SetActive(level == 0);
-        }
-        int cash = World.Prefs.GetInt(ParkingKeys.Cash);
-        if (cash != shownCash)
-        {
-            shownCash = cash;
-            if (CashTXT is not null) CashTXT.Value = "Total Scores : " + cash.ToString(CultureInfo.InvariantCulture);
         }
     }
 

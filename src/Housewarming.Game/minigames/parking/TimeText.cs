@@ -9,6 +9,12 @@ public static class TimeText
     static readonly string?[] Clocks = new string?[100 * 60];
     static readonly string?[] Plain = new string?[100 * 60];
 
+    // The first ten minutes are made up front, so a level clock never makes a text while it runs.
+    static TimeText()
+    {
+        for (int i = 0; i < 10 * 60; i++) Clocks[i] = Pad(i / 60) + ":" + Pad(i % 60);
+    }
+
     /// <summary>"0" … "9" (larger numbers in full).</summary>
     public static string Digit(int value) => (uint)value < 10 ? Digits[value] : value.ToString(CultureInfo.InvariantCulture);
 

@@ -54,7 +54,8 @@ public static class ParkingHudBuilder
         Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, top), hud, static h => h.PausePressed(), Soft, Ink, 55);
         var info = Ui.IconButton(canvas, "Info Button", Icons.Info, Place.TopLeft(110, 110, 156, top), menu, static m => m.OpenInfoDialgue(), Soft, Ink, 55);
         hud.levelLabel = Ui.Text(canvas, "Level", "", Place.TopLeft(300, 110, 290, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
-        hud.CashTXT = Ui.Text(canvas, "Cash", "", Place.TopLeft(520, 50, 32, top + 120), 30, Color.White, TextAlignment.MiddleLeft, wrap: false);
+        var cash = Ui.Text(canvas, "Cash", "", Place.TopLeft(520, 50, 32, top + 120), 30, Color.White, TextAlignment.MiddleLeft, wrap: false);
+        cash.Owner.AddComponent<ReadTotalCoins>(r => r.CashTXT = cash);
 
         var timePanel = Ui.Panel(canvas, "Time Limit", Place.Top(300, 104, 0, 24), Dark, 52);
         Ui.Icon(timePanel, "Clock Icon", Icons.Clock, Place.Left(60, 60, 26), Color.White);
