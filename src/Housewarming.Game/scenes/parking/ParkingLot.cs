@@ -91,7 +91,9 @@ public static class ParkingLot
         foreach (var place in LampPlaces)
         {
             float inward = place.Y > 0f ? -1f : 1f;
-            Block(lot, "Lamp Post", Mesh.Cylinder, ParkingPalette.Pole, new Vector3(place.X, 2.3f, place.Y), new Vector3(0.16f, 4.6f, 0.16f), isStatic: true);
+            // Solid, so a car nosing up to the kerb stops at the post instead of through it.
+            Block(lot, "Lamp Post", Mesh.Cylinder, ParkingPalette.Pole, new Vector3(place.X, 2.3f, place.Y), new Vector3(0.16f, 4.6f, 0.16f), isStatic: true)
+                .Owner.AddComponent<BoxCollider>();
             Block(lot, "Lamp Arm", Mesh.Box, ParkingPalette.Pole, new Vector3(place.X, 4.55f, place.Y + inward * 0.5f), new Vector3(0.1f, 0.1f, 1.1f), isStatic: true);
             Block(lot, "Lamp Head", Mesh.RoundedBox(0.2f), ParkingPalette.LampGlow, new Vector3(place.X, 4.45f, place.Y + inward * 1f), new Vector3(0.6f, 0.2f, 0.4f),
                 isStatic: true, emission: ParkingPalette.LampGlow);

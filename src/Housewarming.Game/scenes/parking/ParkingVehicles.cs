@@ -71,6 +71,10 @@ public static class ParkingVehicles
         {
             c.body = body;
             c.wheels = wheels.ToArray();
+            // A car park's pace: gentle to pick up, and no faster than a brisk jog backwards.
+            c.maxSpeed = 7f;
+            c.maxReverseSpeed = 3.5f;
+            c.engineAcceleration = 3.5f;
             c.reverseAlarm = beeper;
             c.brakeLights = brakeLights;
             c.brakeLightMaterial = brakeMaterial;
