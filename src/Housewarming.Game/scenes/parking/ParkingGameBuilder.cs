@@ -66,9 +66,9 @@ public static class ParkingGameBuilder
 
         var hud = ParkingHudBuilder.Build(root, loader, cameras);
         var levels = new SceneObject(world, "Levels", root);
-        var specs = ParkingLevels.All;
-        loader.Levels = new SceneObject[specs.Length];
-        for (int i = 0; i < specs.Length; i++) loader.Levels[i] = ParkingLevelBuilder.Build(levels, i, specs[i], hud, cameraObject);
+        var layouts = ParkingLevels.All;
+        loader.Levels = new SceneObject[layouts.Length];
+        for (int i = 0; i < layouts.Length; i++) loader.Levels[i] = ParkingLevelBuilder.Build(levels, i, layouts[i], hud, cameraObject);
         return root;
     }
 }

@@ -9,7 +9,7 @@ using static Housewarming.Game.Scenes.Parking.ParkingParts;
 namespace Housewarming.Game.Scenes.Parking;
 
 /// <summary>
-/// One level object from its <see cref="ParkingLevelSpec"/>: the controller (tagged "Manager") wired to the HUD,
+/// One level object from its <see cref="ParkingLevelLayout"/>: the controller (tagged "Manager") wired to the HUD,
 /// the spot with its four corner volumes and its front and back volumes, the car's start, the parked cars,
 /// cones and barriers, and the bot's route. It is built inactive; the loader switches it on.
 /// </summary>
@@ -19,7 +19,7 @@ public static class ParkingLevelBuilder
     public static readonly Vector2 CornerOffset = new(0.6f, 1.8f);
     public const float EndVolumeOffset = 2f;
 
-    public static SceneObject Build(SceneObject parent, int index, ParkingLevelSpec spec, ParkingHudParts hud, SceneObject chaseCamera)
+    public static SceneObject Build(SceneObject parent, int index, ParkingLevelLayout layout, ParkingHudParts hud, SceneObject chaseCamera)
     {
         var world = parent.World;
         var level = new SceneObject(world, $"Level {index + 1}", parent);
@@ -29,15 +29,15 @@ public static class ParkingLevelBuilder
         var alarm = managerObject.AddComponent<AudioSource>(a => { a.PlayOnAwake = false; a.Clip = ParkingSounds.HitAlert; a.Volume = 0.6f; });
 
         var spot = new SceneObject(world, "Parking Spot", level) { Tag = ParkingTags.ParkPlace };
-        spot.Transform.LocalPosition = spec.Spot.Position;
-        spot.Transform.LocalRotation = spec.Spot.Rotation;
+        spot.Transform.LocalPosition = layout.Spot.Position;
+        spot.Transform.LocalRotation = layout.Spot.Rotation;
         var paint = Block(spot, "Spot Paint", Mesh.Box, ParkingPalette.Spot, new Vector3(0f, 0.015f, 0f), new Vector3(2.5f, 0.02f, 5.3f));
         // A bright frame and a stop bar at the nose's end, so the spot reads from the chase camera.
         Block(spot, "Stop Bar", Mesh.Box, ParkingPalette.PaintYellow, new Vector3(0f, 0.025f, 2.55f), new Vector3(2.3f, 0.02f, 0.2f));
 
         var manager = managerObject.AddComponent<ParkingManager>(m =>
         {
-            m.dayMode = !spec.Night;
+            m.dayMode = !layout.Night;
             m.dayModeMaterail = ParkingPalette.Day;
             m.nightModeMaterial = ParkingPalette.Night;
             m.skyCamera = chaseCamera.GetComponent<Camera>();
@@ -45,7 +45,7 @@ public static class ParkingLevelBuilder
             m.CountDownText = hud.CountdownText;
             m.Controller = hud.Controls;
             m.InformationDialogue = hud.InformationDialogue;
-            m.ReversePark = !spec.ReverseIn;
+            m.ReversePark = !layout.ReverseIn;
             m.CollistionCountText = hud.HitsText;
             m.FinishScoreText = hud.FinishScoreText;
             m.bestTime = hud.BestTimeText;
@@ -57,11 +57,11 @@ public static class ParkingLevelBuilder
             m.spotColor = ParkingPalette.Spot;
             m.parkedColor = ParkingPalette.SpotParked;
             m.AlarmSound = alarm;
-            m.timeLimit = spec.TimeLimitSeconds > 0;
+            m.timeLimit = layout.TimeLimitSeconds > 0;
             m.TimeDownMenu = hud.TimePanel;
             m._text = hud.TimeText;
-            m.minutes = spec.TimeLimitSeconds / 60;
-            m.seconds = spec.TimeLimitSeconds > 0 ? spec.TimeLimitSeconds % 60 : 59f;
+            m.minutes = layout.TimeLimitSeconds / 60;
+            m.seconds = layout.TimeLimitSeconds > 0 ? layout.TimeLimitSeconds % 60 : 59f;
         });
 
         for (int corner = 0; corner < 4; corner++)
@@ -78,20 +78,20 @@ public static class ParkingLevelBuilder
             .AddComponent<TriggerFrontBack>(t => { t.manager = manager; t.triggerType = TriggerType.Back; t.turnArround = hud.TurnAround; });
 
         var start = new SceneObject(world, "Car Start", level);
-        start.Transform.LocalPosition = spec.Start.Position;
-        start.Transform.LocalRotation = spec.Start.Rotation;
+        start.Transform.LocalPosition = layout.Start.Position;
+        start.Transform.LocalRotation = layout.Start.Rotation;
         start.AddComponent<CarLoader>();
 
         var obstacles = new SceneObject(world, "Obstacles", level);
-        for (int i = 0; i < spec.ParkedCars.Length; i++)
-            ParkingVehicles.ParkedCar(obstacles, $"Parked Car {i + 1}", spec.ParkedCars[i], ParkingPalette.ParkedCars[(i + index * 3) % ParkingPalette.ParkedCars.Length]);
-        for (int i = 0; i < spec.Cones.Length; i++) Cone(obstacles, i, spec.Cones[i]);
-        for (int i = 0; i < spec.Barriers.Length; i++) Barrier(obstacles, i, spec.Barriers[i]);
+        for (int i = 0; i < layout.ParkedCars.Length; i++)
+            ParkingVehicles.ParkedCar(obstacles, $"Parked Car {i + 1}", layout.ParkedCars[i], ParkingPalette.ParkedCars[(i + index * 3) % ParkingPalette.ParkedCars.Length]);
+        for (int i = 0; i < layout.Cones.Length; i++) Cone(obstacles, i, layout.Cones[i]);
+        for (int i = 0; i < layout.Barriers.Length; i++) Barrier(obstacles, i, layout.Barriers[i]);
         foreach (var item in obstacles.GetComponentsInChildren<CollisionItem>(includeInactive: true)) item.triggerManager = manager;
         foreach (var item in obstacles.GetComponentsInChildren<CollisionItemCar>(includeInactive: true)) item.triggerManager = manager;
-        if (spec.Night) LightPools(level);
+        if (layout.Night) LightPools(level);
 
-        level.AddComponent<ParkingRoute>(r => r.legs = spec.Route);
+        level.AddComponent<ParkingRoute>(r => r.legs = layout.Route);
         return level;
     }
 

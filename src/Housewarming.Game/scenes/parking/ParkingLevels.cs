@@ -32,7 +32,7 @@ public static class ParkingLevels
 
     static Vector2[] Join(params Vector2[][] parts) => parts.SelectMany(p => p).ToArray();
 
-    public static readonly ParkingLevelSpec[] All =
+    public static readonly ParkingLevelLayout[] All =
     [
         // 1: drive ahead and turn into an empty stretch of the north row, nose first.
         new("Forward parking", Start: new Pose(-12f, 0f, 90f), Spot: new Pose(Bay(9), NorthRow, 0f), ReverseIn: false,

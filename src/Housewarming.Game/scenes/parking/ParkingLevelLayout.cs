@@ -17,7 +17,7 @@ public sealed record RouteLeg(bool Reverse, params Vector2[] Points);
 /// One parking level as scene content: where the car starts, the spot (its centre and the way a correctly
 /// parked car faces), the clock, the lighting, the obstacles, and the route the self-driving bot takes.
 /// </summary>
-public sealed record ParkingLevelSpec(
+public sealed record ParkingLevelLayout(
     string Title,
     Pose Start,
     Pose Spot,
