@@ -108,3 +108,25 @@ public class ParkingFromHomeTests
         Assert.Equal(1, board.Wins);
     }
 }
+
+public class ParkingHudFromHomeTests
+{
+    [Fact]
+    public void ThePauseButtonOpensTheHubsPausePanelAndTheHudNamesTheLevel()
+    {
+        var home = new HomeScene(coins: 0, stars: 0);
+        home.Progress.ParkingLevels = 2;
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Car Parking Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.8f);
+        Assert.Equal("Level 3", home.Object("Level").RequireComponent<Engine.UI.Text>().Value);
+        Assert.Null(home.World.Find("First Level Hint"));
+
+        home.Click("Drive Button");
+        home.Run(0.5f);
+        home.Click("Pause Button");
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        Assert.True(HomeScene.Shown(MiniGamesManager.Instance!.MiniGamePausePanel));
+    }
+}
