@@ -6,7 +6,7 @@ namespace Housewarming.Game.Scenes.Parking;
 
 /// <summary>
 /// Plays the hub's part on the developer scene: starts the level, continues after a loss, moves on after a win.
-/// Keys: N next level, B the bot's hands on or off (then the keyboard drives).
+/// Keys: N next level, B the bot's hands on or off (then the keyboard drives), Escape pause.
 /// </summary>
 public sealed class ParkingTestDriver : Component
 {
@@ -24,6 +24,7 @@ public sealed class ParkingTestDriver : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.N)) NextLevel();
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World)) GetComponent<MiniGameLink>()?.RequestPause();
         if (Input.GetKeyDown(Key.B) && World.FindObjectOfType<ParkingBot>() is { } bot) bot.driving = !bot.driving;
     }
 
