@@ -192,7 +192,7 @@ public static class ParkingHudBuilder
             Place.Top(1060, 80, 0, 240), 40, Ink).Owner.SetActive(false);
         Ui.Text(page, "Rules", "Hold still inside the lines for 4 seconds. Every bump counts; four and you try again.",
             Place.Top(1060, 80, 0, 320), 34, Color.FromHex("#5A6072"));
-        Ui.Text(page, "Keys", "Arrow keys / WASD: steer and drive    Space: brake    R: reverse gear\nC: camera    H: guide arrow    I: this help",
+        Ui.Text(page, "Keys", "Arrow keys / WASD: steer, Up forwards, Down backwards    Space: brake\nR: reverse gear    C: camera    H: guide arrow    I: this help",
             Place.Top(1060, 110, 0, 410), 32, Color.FromHex("#5A6072"));
         Ui.Button(page, "Drive Button", "Let's drive!", Place.Bottom(420, 110, 0, -40), menu, static m => m.OpenInfoDialgue(), Go, Color.White, 48, 55);
         dialogue.Owner.SetActive(false);
