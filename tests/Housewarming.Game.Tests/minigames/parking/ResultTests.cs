@@ -121,3 +121,20 @@ public class ResultTests
         Assert.Equal("00:29", m._text.Value);
     }
 }
+
+public class LossDuringCountdownTests
+{
+    /// <summary>The countdown that was running when the clock ran out must not win the lost level 4 s later.</summary>
+    [Fact]
+    public void AParkedCountdownRunningWhenTheClockRunsOutWinsNothing()
+    {
+        var board = new ParkingBoard().Start(3);
+        var m = board.Manager;
+        m.minutes = 0f;
+        m.seconds = 2f;
+        board.StayParked(5f);
+        Assert.Equal(1, board.Losses);
+        Assert.Equal(0, board.Wins);
+        Assert.Equal(0, board.World.Prefs.GetInt(ParkingKeys.Cash));
+    }
+}
