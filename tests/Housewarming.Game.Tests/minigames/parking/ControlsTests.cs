@@ -346,3 +346,43 @@ public class CameraEdgeTests
         board.Step();
     }
 }
+
+public class SteeringModeTests
+{
+    [Fact]
+    public void InTiltModeTheMouseToTheRightOfTheMiddleSteersRight()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.CarInput.SetTiltControls();
+        var screen = board.World.Screen;
+        board.Input.PointerMove(new Vector2(screen.Width * 0.5f, 300f));
+        board.Run(1f);
+        Assert.Equal(0f, board.Controller.SteerInput, 2);
+        board.Input.PointerMove(new Vector2(screen.Width * 0.75f, 300f));
+        board.Run(3f);
+        Assert.Equal(1f, board.Controller.SteerInput, 2);
+    }
+
+    [Fact]
+    public void InWheelModeDraggingTheWheelClockwiseSteersRight()
+    {
+        var board = new ParkingBoard().Start(0);
+        board.CarInput.SetSteerControls();
+        board.Step();
+        var wheel = board.World.Find("Steering Wheel")!.RequireComponent<RectTransform>();
+        var hub = wheel.Node.PivotPoint;
+        var screen = board.World.Screen;
+        Vector2 Rim(float degrees) => screen.CanvasToScreen(hub + 150f * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)));
+        board.Input.PointerDown(Rim(-90f));
+        board.Step();
+        for (int a = -80; a <= 10; a += 10)
+        {
+            board.Input.PointerMove(Rim(a));
+            board.Step();
+        }
+        Assert.InRange(board.Controller.SteerInput, 0.4f, 0.55f); // 100 of the wheel's 200 degrees
+        board.Input.PointerUp();
+        board.Run(0.6f);
+        Assert.Equal(0f, board.Controller.SteerInput, 2);
+    }
+}
