@@ -20,10 +20,12 @@ public sealed class CarAudio : Component, ICollisionEnterHandler
     public float engineVolume = 0.5f;
 
     WheelVehicleController? controller;
+    Rigidbody? body;
 
     protected override void Start()
     {
         controller = GetComponent<WheelVehicleController>();
+        body = GetComponent<Rigidbody>();
         audioSource = Owner.AddComponent<AudioSource>(a =>
         {
             a.PlayOnAwake = false;
@@ -38,8 +40,8 @@ public sealed class CarAudio : Component, ICollisionEnterHandler
     protected override void Update()
     {
         if (audioSource is null) return;
-        // Under a pause (the instruction dialogue, the hub's panel) the engine falls silent.
-        bool paused = World.Clock.TimeScale <= 0f;
+        // Under a pause (the instruction dialogue, the hub's panel) and once the car is frozen at the end of a level, the engine falls silent.
+        bool paused = World.Clock.TimeScale <= 0f || body is { IsKinematic: true };
         if (audioSource.Mute != paused) audioSource.Mute = paused;
         float revs = controller?.EngineRevs ?? 0f;
         audioSource.Pitch = MathF.Min(PitchMax, (1f - revs) * PitchMin + revs * PitchMax) * pitchMultiplier;

@@ -386,3 +386,18 @@ public class SteeringModeTests
         Assert.Equal(0f, board.Controller.SteerInput, 2);
     }
 }
+
+public class EngineAfterTheLevelTests
+{
+    [Fact]
+    public void TheEngineFallsSilentOnceTheWinningCarIsFrozen()
+    {
+        var board = new ParkingBoard().Start(0);
+        var audio = board.Car.RequireComponent<CarAudio>();
+        board.Step();
+        Assert.False(audio.audioSource!.Mute);
+        board.StayParked(4.2f);
+        Assert.Equal(1, board.Wins);
+        Assert.True(audio.audioSource.Mute);
+    }
+}
