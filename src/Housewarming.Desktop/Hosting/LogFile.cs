@@ -15,14 +15,24 @@ public sealed class LogFile : IDisposable
 
     readonly EngineLog log;
     readonly TextWriter console;
-    StreamWriter? writer;
+    TextWriter? writer;
 
     public LogFile(EngineLog log, string dataFolder) : this(log, dataFolder, Console.Out, Console.Error) { }
 
     public LogFile(EngineLog log, string dataFolder, TextWriter console, TextWriter errors)
+        : this(log, OpenFile(dataFolder, errors), console) { }
+
+    /// <summary>A log over a writer of the caller's (a test's device that is always full).</summary>
+    internal LogFile(EngineLog log, TextWriter? file, TextWriter console)
     {
         this.log = log;
         this.console = console;
+        writer = file;
+        log.LineWritten += Write;
+    }
+
+    static StreamWriter? OpenFile(string dataFolder, TextWriter errors)
+    {
         var path = Path.Combine(dataFolder, FileName);
         try
         {
@@ -34,13 +44,13 @@ public sealed class LogFile : IDisposable
         }
         try
         {
-            writer = new StreamWriter(path, append: false) { AutoFlush = true };
+            return new StreamWriter(path, append: false) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Could not write the log file in {dataFolder}: {ex.Message}. Logging to the console only.");
+            return null;
         }
-        log.LineWritten += Write;
     }
 
     void Write(string line)
