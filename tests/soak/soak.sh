@@ -10,7 +10,7 @@
 # minute (a least-squares slope over the later samples above SOAK_MAX_SLOPE_MB, default 1 MB a minute,
 # with the last sample above the first-minute one by more than SOAK_MAX_GROWTH_MB, default 8 MB).
 # Not part of CI: it needs xdotool and takes minutes per scene. Figures go to stdout and to
-# $SOAK_OUT (default soak-results.txt in the current folder).
+# $SOAK_OUT (default soak-results.txt in the current folder); SOAK_SEED repeats a run's random input.
 set -euo pipefail
 
 cd "$(dirname "$0")/../.."
@@ -26,7 +26,8 @@ for tool in Xvfb xdotool; do
     command -v "$tool" >/dev/null || { echo "The soak needs $tool (apt-get install xvfb xdotool)." >&2; exit 1; }
 done
 
-dotnet build "$repo/src/Housewarming.Desktop" -c Release -v q -nologo >/dev/null
+# SOAK_NO_BUILD=1 skips the build, for several soaks of different scenes at once.
+[[ -n "${SOAK_NO_BUILD:-}" ]] || dotnet build "$repo/src/Housewarming.Desktop" -c Release -v q -nologo >/dev/null
 program=(dotnet "$repo/src/Housewarming.Desktop/bin/Release/net10.0/Housewarming.dll")
 
 if (($# > 0)); then

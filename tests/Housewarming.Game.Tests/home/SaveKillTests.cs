@@ -18,8 +18,10 @@ namespace Housewarming.Game.Tests.Home;
 /// </summary>
 public sealed class SaveKillTests(ITestOutputHelper output)
 {
-    const int Lanes = 6;
-    const int KillsPerLane = 55;
+    const int Kills = 330;
+    // One lane per core (two to six): each child is a whole process starting up.
+    static readonly int Lanes = Math.Clamp(Environment.ProcessorCount, 2, 6);
+    static readonly int KillsPerLane = (Kills + Lanes - 1) / Lanes;
     static readonly TimeSpan ChildLimit = TimeSpan.FromSeconds(20);
 
     [Fact]
