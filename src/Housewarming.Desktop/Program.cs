@@ -95,15 +95,16 @@ public static class Program
         }
 
         world.DataFolder = dataFolder;
-        world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
+        world.Prefs = StartupPreferences.Open(options, firstScene, world.Scenes, dataFolder, world.Log);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
         // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
         SplashScene.ApplySavedQuality(world);
+        SplashScene.ApplySavedSound(world);
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
                 options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench,
-                antialias: !bench && world.Render.Antialiasing, say: world.Log.Write))
+                antialias: !bench && world.Render.Antialiasing, fitToMonitor: !options.Repeatable, say: world.Log.Write))
         {
             Console.Error.WriteLine("Could not open a window. Is a display available (is DISPLAY set)?");
             return Failed;

@@ -39,7 +39,7 @@ if (Saved(progress, store) != SaveSteps.After(done))
     return 5;
 }
 
-world.Scenes.Load(GameplayScene.Name);
+world.Scenes.Load(SceneNames.Gameplay);
 world.Step(1f / 60f);
 world.Step(1f / 60f);
 var home = MainGameManager.Instance!;

@@ -12,9 +12,10 @@ public static class GameWindow
     /// <param name="scaleForDpi">Grow the window by the monitor's scale (play only: captures and the bench keep exact sizes).</param>
     /// <param name="vsync">Pace frames to the display at 60 per second (off for the bench).</param>
     /// <param name="antialias">Smooth edges with 4× multisampling (the high quality level chosen in an earlier run).</param>
+    /// <param name="fitToMonitor">Keep the window within the monitor (play only: captures keep the exact size asked for).</param>
     /// <param name="say">Where a note about the size goes when the monitor is smaller than the window asked for.</param>
     /// <returns>False when no window could be made, for example without a display.</returns>
-    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync, bool antialias, Action<string>? say = null)
+    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync, bool antialias, bool fitToMonitor = true, Action<string>? say = null)
     {
         // Without an X display the native window library crashes instead of failing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
@@ -30,13 +31,15 @@ public static class GameWindow
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Math.Min(width, Options.DefaultWidth), Math.Min(height, Options.DefaultHeight), Title);
         if (!Raylib.IsWindowReady()) return false;
+        SetIcon();
 
         int monitor = Raylib.GetCurrentMonitor();
         int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         var scale = scaleForDpi ? Raylib.GetWindowScaleDPI() : Vector2.One;
         if (scale.X < 1.01f && scale.Y < 1.01f) scale = Vector2.One;
-        var (w, h) = FitToMonitor((int)MathF.Round(width * scale.X), (int)MathF.Round(height * scale.Y), monitorWidth, monitorHeight);
-        if ((w, h) != ((int)MathF.Round(width * scale.X), (int)MathF.Round(height * scale.Y)))
+        var asked = ((int)MathF.Round(width * scale.X), (int)MathF.Round(height * scale.Y));
+        var (w, h) = fitToMonitor ? FitToMonitor(asked.Item1, asked.Item2, monitorWidth, monitorHeight) : asked;
+        if ((w, h) != asked)
             say?.Invoke($"The window is limited to the monitor's {monitorWidth} x {monitorHeight}: {w} x {h} instead of {width} x {height}.");
         if ((w, h) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
         {
@@ -58,6 +61,22 @@ public static class GameWindow
     /// </summary>
     public static (int Width, int Height) FitToMonitor(int width, int height, int monitorWidth, int monitorHeight) =>
         monitorWidth <= 0 || monitorHeight <= 0 ? (width, height) : (Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
+
+    /// <summary>The game's house in the title bar and the task switcher.</summary>
+    static unsafe void SetIcon()
+    {
+        using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("housewarming.png");
+        if (stream is null) return;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        Image icon;
+        fixed (byte* data = bytes)
+        fixed (byte* type = ".png"u8)
+            icon = Raylib.LoadImageFromMemory((sbyte*)type, data, bytes.Length);
+        if (icon.Data == null) return;
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
 
     /// <summary>F11 switches borderless full screen on and off; it is never a game key.</summary>
     public static void HandleWindowKeys()

@@ -52,6 +52,7 @@ public sealed class PlayLoop
             presenter.Draw(world, pendingShots.Count > 0 ? captureShots : null);
             presenter.UpdateAudio(world);
             if (sceneChanged) ReturnTheOldScenesMemory();
+            ShowCursor();
 
             if (captureFailed) return 1;
             if (timeUp) return 0;
@@ -70,14 +71,25 @@ public sealed class PlayLoop
     /// <summary>
     /// A scene change leaves the whole old scene behind as garbage. The collector would only get to it once
     /// the young generation's budget (tens of megabytes on a machine with a big cache) is spent, so a scene
-    /// that reloads itself often (the self-playing clock board, every level) looked like a slow leak. Collecting
-    /// the young generations once, right after the new scene's first frame, keeps memory flat at a cost of
-    /// a millisecond or two, hidden in the frame that built the scene.
+    /// that reloads itself often (the self-playing clock board, every level) looked like a slow leak. One
+    /// collection right after the new scene's first frame keeps memory flat; the heap is a few megabytes, so it
+    /// costs a millisecond or two, hidden in the frame that built the scene.
     /// </summary>
     void ReturnTheOldScenesMemory()
     {
         sceneChanged = false;
         GC.Collect();
+    }
+
+    bool handCursor;
+
+    // The hand over anything that answers a click; the plain arrow everywhere else (never a stray resize arrow).
+    void ShowCursor()
+    {
+        bool hand = world.Ui.IsOverClickable;
+        if (hand == handCursor) return;
+        handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     void CaptureShots()

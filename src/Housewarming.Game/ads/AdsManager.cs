@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Shared;
 using Housewarming.Game.Scenes;
 using Housewarming.Platform.Ads;
 
@@ -30,6 +31,14 @@ public sealed partial class AdsManager : Component
     public bool TestAdsEnable;
     public bool debugLogEnable;
     public SceneObject? GDPRDialoge;
+
+    /// <summary>
+    /// Operator setting: the least real time, in seconds, between two interstitials and from the start of the
+    /// program to the first. One asked for sooner is skipped (with one log line) as if no network had one
+    /// ready, so every fall-back and load for next time still runs. 0 shows one whenever a network has one.
+    /// </summary>
+    public float interstitialMinSeconds = DefaultInterstitialMinSeconds;
+    public const float DefaultInterstitialMinSeconds = 120f;
 
     /// <summary>
     /// Whether this copy loads the next scene once consent is known. The copy placed in the start-up scene
@@ -70,7 +79,7 @@ public sealed partial class AdsManager : Component
     VendorAdsEventListener? vendorListener;
     bool isDuplicate;
 
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager? Instance => Single<AdsManager>.Instance;
 
     /// <summary>The simulated clients this manager talks to.</summary>
     public SimulatedAdNetworks Networks => networks;
@@ -78,30 +87,29 @@ public sealed partial class AdsManager : Component
     /// <summary>The singleton of <paramref name="world"/>, spawned from the "Adsmanager" template and kept across loads when missing.</summary>
     public static AdsManager GetInstance(World world)
     {
-        if (IsLiveIn(world))
+        if (world.Singles.Get<AdsManager>() is { } live)
         {
             world.Log.Write("instance not created********");
-            return Instance!;
+            return live;
         }
         var root = AdsManagerTemplate.Build(world, consentDialog: null, handsOverScene: false);
         world.KeepAcrossLoads(root);
         world.Log.Write("instance created********");
         // Inside a scene build the copy wakes later; hand back its manager all the same.
-        return IsLiveIn(world) ? Instance! : root.RequireComponent<AdsManager>();
+        return world.Singles.Get<AdsManager>() ?? root.RequireComponent<AdsManager>();
     }
-
-    static bool IsLiveIn(World world) => Instance is { IsDestroyed: false } live && live.World == world;
 
     protected override void Wake()
     {
-        if (IsLiveIn(World) && Instance != this)
+        // A second copy (the next start-up scene's own) hands its consent dialog to the first and goes.
+        if (World.Singles.Get<AdsManager>() is { } first && first != this)
         {
             isDuplicate = true;
-            if (handsOverScene) Instance!.TakeOverStartupScene(GDPRDialoge);
+            if (handsOverScene) first.TakeOverStartupScene(GDPRDialoge);
             World.Destroy(Owner);
             return;
         }
-        Instance = this;
+        World.Singles.Register(this);
         World.KeepAcrossLoads(Owner);
         networks = SimulatedAdNetworks.For(World);
         admobEvent = GetComponent<AdmobEvent>();
@@ -111,7 +119,8 @@ public sealed partial class AdsManager : Component
             prefs.SetInt(GDPRPolicyKey, -1);
             prefs.Save();
         }
-        if (prefs.GetInt(GDPRPolicyKey) == -1) GDPRDialoge?.SetActive(true);
+        // Only a saved 0 or 1 is an answer; a -1, any other number, a float or a string means not asked yet.
+        if (!ConsentIsKnown) GDPRDialoge?.SetActive(true);
         if (Enable_VendorAdNetwork) vendorListener = World.Find("VendorAdsEventListener")?.GetComponent<VendorAdsEventListener>();
     }
 
@@ -124,7 +133,7 @@ public sealed partial class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     bool ConsentIsKnown => World.Prefs.GetInt(GDPRPolicyKey, -1) is 0 or 1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
@@ -14,8 +15,6 @@ namespace Housewarming.Game.Home;
 /// </summary>
 public sealed class MainGameMenu : Component
 {
-    public const string MenuScene = "MainMenu";
-    public const string LoadingScene = "LoadingScene";
 
     /// <summary>The engine's quality levels the two settings stand for; the engine clamps to its highest level.</summary>
     public const int HighQualityLevel = 5;
@@ -24,8 +23,14 @@ public sealed class MainGameMenu : Component
     public const float PanelSeconds = 0.2f;
     public const float BannerDelay = 0.5f;
 
-    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the process.</summary>
-    public static int adsPriorityCount;
+    static readonly WorldValue<int> PriorityCount = new();
+
+    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the game runs.</summary>
+    public static int adsPriorityCount
+    {
+        get => PriorityCount.Current;
+        set => PriorityCount.Current = value;
+    }
 
     /// <summary>Dims the menu behind the settings and exit panels.</summary>
     public SceneObject? DialogueBg;
@@ -36,6 +41,14 @@ public sealed class MainGameMenu : Component
     public Image? QualityImg;
     public int LowSprite = Icons.StarOutline;
     public int HighSprite = Icons.Star;
+
+    /// <summary>Says in words what the quality switch is set to: "Quality: low" or "Quality: high".</summary>
+    public Text? QualityLabel;
+
+    /// <summary>A short friendly line, shown for a few seconds when a link button has no address to open.</summary>
+    public SceneObject? LinkNote;
+    public Text? LinkNoteText;
+    public const float NoteSeconds = 3f;
 
     public SceneObject? SoundOnBtn;
     public SceneObject? SoundOffBtn;
@@ -52,11 +65,11 @@ public sealed class MainGameMenu : Component
         switch (Preferences.Of(World).Quality)
         {
             case 0:
-                ShowQualityIcon(LowSprite);
+                ShowQuality(low: true);
                 qualitylow = true;
                 break;
             case 1:
-                ShowQualityIcon(HighSprite);
+                ShowQuality(low: false);
                 qualitylow = false;
                 break;
         }
@@ -72,7 +85,18 @@ public sealed class MainGameMenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) ExitPanel();
+        if (Input.GetKeyDown(BackKey.Key)) Back();
+    }
+
+    /// <summary>
+    /// The back key closes the topmost thing: a placeholder ad, then the settings panel; only with nothing
+    /// else open does it open (or close) the exit panel.
+    /// </summary>
+    public void Back()
+    {
+        if (BackKey.TakenByAd(World)) return;
+        if (isSetOn) Settings();
+        else ExitPanel();
     }
 
     public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();
@@ -90,7 +114,7 @@ public sealed class MainGameMenu : Component
                 Ads.ShowInterstitial_FB();
                 break;
         }
-        World.Scenes.Load(LoadingScene);
+        World.Scenes.Load(SceneNames.LoadingScene);
     }
 
     public void Settings()
@@ -127,12 +151,14 @@ public sealed class MainGameMenu : Component
         }
     }
 
-    /// <summary>Switches the master volume between 0 and 1. Not saved: it lasts until the game closes.</summary>
+    /// <summary>Switches the master volume between 0 and 1, and keeps the choice for the next start.</summary>
     public void Sound()
     {
         PlaySound();
         isSoundOn = !isSoundOn;
         World.Audio.MasterVolume = isSoundOn ? 1f : 0f;
+        World.Prefs.SetInt(PreferenceKeys.Sound, isSoundOn ? 1 : 0);
+        World.Prefs.Save();
     }
 
     public void Quality()
@@ -144,34 +170,53 @@ public sealed class MainGameMenu : Component
             qualitylow = false;
             World.Render.QualityLevel = HighQualityLevel;
             prefs.Quality = 1;
-            ShowQualityIcon(HighSprite);
+            ShowQuality(low: false);
         }
         else
         {
             qualitylow = true;
             World.Render.QualityLevel = LowQualityLevel;
             prefs.Quality = 0;
-            ShowQualityIcon(LowSprite);
+            ShowQuality(low: true);
         }
     }
 
     public void RateUs()
     {
         PlaySound();
+        NoteIfNoLink(Ads.rateUsLink_Android, "Thanks! Rating opens once the game has a store page.");
         Ads.RateUs();
     }
 
     public void MoreFun()
     {
         PlaySound();
+        NoteIfNoLink(Ads.moreAppsLink_Android, "More games are on their way. Check back soon!");
         Ads.MoreApps();
     }
 
     public void PNPrivacyPolicy()
     {
         PlaySound();
+        NoteIfNoLink(Ads.PrivacyPloicyURL_Android, "The privacy page opens once the game has one. Ads here are offline stand-ins.");
         Ads.PrivacyPolicy();
     }
+
+    // A button that seems to do nothing reads as broken: with no address set, say so in a friendly line
+    // (the ad service still writes its log line).
+    void NoteIfNoLink(string link, string note)
+    {
+        if (!string.IsNullOrWhiteSpace(link)) return;
+        if (LinkNote is not null && LinkNoteText is not null)
+        {
+            LinkNoteText.Value = note;
+            LinkNote.SetActive(true);
+            CancelInvoke(nameof(HideLinkNote));
+            Invoke(nameof(HideLinkNote), NoteSeconds);
+        }
+    }
+
+    void HideLinkNote() => LinkNote?.SetActive(false);
 
     public void Exit()
     {
@@ -179,34 +224,30 @@ public sealed class MainGameMenu : Component
         World.Quit();
     }
 
-    void ShowQualityIcon(int icon)
+    void ShowQuality(bool low)
     {
-        if (QualityImg is not null) QualityImg.Icon = icon;
+        if (QualityImg is not null) QualityImg.Icon = low ? LowSprite : HighSprite;
+        if (QualityLabel is not null) QualityLabel.Value = low ? "Quality: low" : "Quality: high";
     }
 
-    // A press while the panel is still moving takes over from the tween that was running.
     static void Grow(SceneObject panel)
     {
-        Tween.Cancel(panel);
         panel.SetActive(true);
-        Tween.Scale(panel, Vector3.One, PanelSeconds).RealTime();
+        PanelMotion.Grow(panel, PanelSeconds);
     }
 
-    static void Shrink(SceneObject panel, Action whenHidden)
-    {
-        Tween.Cancel(panel);
-        Tween.Scale(panel, Vector3.Zero, PanelSeconds).RealTime().OnComplete(whenHidden);
-    }
+    static void Shrink(SceneObject panel, Action whenHidden) => PanelMotion.Shrink(panel, PanelSeconds, whenHidden);
 
+    // The dim stays while the other panel is still open, so the menu behind never takes a click through it.
     void HideSettings()
     {
         SettingsPanel?.SetActive(false);
-        DialogueBg?.SetActive(false);
+        if (!isExitOn) DialogueBg?.SetActive(false);
     }
 
     void HideExit()
     {
-        DialogueBg?.SetActive(false);
+        if (!isSetOn) DialogueBg?.SetActive(false);
         PnExit?.SetActive(false);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems.Take(20)));
         Assert.True(all.Sum(r => r.Kills) >= 300, $"only {all.Sum(r => r.Kills)} kills");
         // The kills must land in the middle of the work, not only at start-up.
-        Assert.True(all.Sum(r => r.KillsAfterSteps) >= 200, $"only {all.Sum(r => r.KillsAfterSteps)} kills after a step");
+        Assert.True(all.Sum(r => r.KillsAfterSteps) >= Kills / 2, $"only {all.Sum(r => r.KillsAfterSteps)} kills after a step");
     }
 
     sealed record LaneResult(int Kills, int KillsAfterSteps, long Steps, List<string> Problems);
@@ -54,9 +54,10 @@ public sealed class SaveKillTests(ITestOutputHelper output)
             Seed(folder);
             for (int round = 0; round < KillsPerLane && problems.Count == 0; round++)
             {
-                // One kill in ten lands while the child is still starting (reading the file, taking the lock).
-                bool early = random.Next(10) == 0;
-                var (acked, failure) = RunAndKill(folder, done, early ? null : random.Next(1, 40), early ? random.Next(0, 250) : 0);
+                // One kill in ten lands while the child is still starting (reading the file, taking the lock), two
+                // soon after it is ready (often in its first save), the rest after its first step, in mid-work.
+                int kind = random.Next(10);
+                var (acked, failure) = RunAndKill(folder, done, kind == 0 ? null : random.Next(1, 40), kind == 0 ? random.Next(0, 250) : 0, afterFirstStep: kind >= 3);
                 if (failure is not null)
                 {
                     problems.Add($"lane {lane} round {round}: {failure}");
@@ -87,10 +88,11 @@ public sealed class SaveKillTests(ITestOutputHelper output)
 
     /// <summary>
     /// Starts the child on <paramref name="done"/> steps; kills it <paramref name="killAfterMs"/> after it
-    /// is ready (or <paramref name="earlyMs"/> after its start when that is null). Returns the last step it
-    /// acknowledged, or why the round failed.
+    /// is ready, or after its first acknowledged step (<paramref name="afterFirstStep"/>), or
+    /// <paramref name="earlyMs"/> after its start when that is null. Returns the last step it acknowledged,
+    /// or why the round failed.
     /// </summary>
-    static (long Acked, string? Failure) RunAndKill(string folder, long done, int? killAfterMs, int earlyMs)
+    static (long Acked, string? Failure) RunAndKill(string folder, long done, int? killAfterMs, int earlyMs, bool afterFirstStep)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -104,12 +106,14 @@ public sealed class SaveKillTests(ITestOutputHelper output)
 
         long acked = done;
         var ready = new ManualResetEventSlim();
+        var stepped = new ManualResetEventSlim();
         var errors = new ConcurrentQueue<string>();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("The drill did not start.");
         child.OutputDataReceived += (_, e) =>
         {
             // The end of its output (it exited) wakes the wait for "ready" too.
             if (e.Data is null || e.Data == "ready") ready.Set();
+            if (e.Data is null || e.Data.StartsWith("ack ", StringComparison.Ordinal)) stepped.Set();
             if (e.Data is null) return;
             else if (e.Data.StartsWith("ack ", StringComparison.Ordinal)) Interlocked.Exchange(ref acked, long.Parse(e.Data[4..], CultureInfo.InvariantCulture));
         };
@@ -119,7 +123,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
 
         if (killAfterMs is { } ms)
         {
-            if (!ready.Wait(ChildLimit)) return (acked, "the drill was not ready in time");
+            if (!(afterFirstStep ? stepped : ready).Wait(ChildLimit)) return (acked, "the drill was not ready in time");
             if (child.HasExited) return (acked, $"the drill exited with {child.ExitCode}: {string.Join(" | ", errors)}");
             SpinFor(ms);
         }

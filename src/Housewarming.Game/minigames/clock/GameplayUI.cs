@@ -1,5 +1,6 @@
 using System.Globalization;
 using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Minigames.Clock;
@@ -13,7 +14,7 @@ public sealed class GameplayUI : Component
     public const string FirstScene = "FirstScene";
 
     public GameManager? gameManager;
-    public ClockHubLink? hubLink;
+    public MiniGameLink? hubLink;
     public SceneObject? gameButtons;
     public Button? btnShoot;
     public Button? btnNext;
@@ -24,6 +25,9 @@ public sealed class GameplayUI : Component
     /// <summary>"Level 7" over the board.</summary>
     public Text? txtLevel;
     public SceneObject? shareUI;
+
+    /// <summary>The first level's one-line hint of what to press and when; shown until the first shot.</summary>
+    public SceneObject? hint;
     public Image? sharedImage;
 
     public bool stopCountTime;
@@ -66,6 +70,9 @@ public sealed class GameplayUI : Component
         }
 
         ShowLabels();
+        bool firstLevelHint = GameManager.gameMode == GameMode.Quest && GameManager.levelLoaded == 1 && game.allowShooting
+            && game.shotsFired == 0 && !game.gameOver && !game.passLevel;
+        if (hint is not null && hint.ActiveSelf != firstLevelHint) hint.SetActive(firstLevelHint);
 
         if (game.gameOver && !stopCheck)
         {
@@ -81,11 +88,10 @@ public sealed class GameplayUI : Component
             stopCheck = true;
             txtScore?.Owner.SetActive(false);
             hubLink?.ReportWin();
-            // The hub's own counter of clock levels stops at 99.
-            var progress = Home.Preferences.Of(World);
-            if (progress.ClockLevels <= 98) progress.ClockLevels++;
+            MiniGameTable.RecordWin(Home.Preferences.Of(World), MiniGameLevelLoader.game.Clock);
             btnShoot?.Owner.SetActive(false);
-            btnNext?.Owner.SetActive(true);
+            // In the home game the hub takes the player home by itself after a win: there NEXT would lead nowhere.
+            btnNext?.Owner.SetActive(hubLink is not { Wired: true });
         }
     }
 

@@ -1,4 +1,6 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Scenes.Clock;
@@ -15,7 +17,7 @@ public sealed class ClockTestDriver : Component
     protected override void Start()
     {
         game = Owner.GetComponentInChildren<GameManager>();
-        var link = RequireComponent<ClockHubLink>();
+        link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(NextLevel), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -24,12 +26,16 @@ public sealed class ClockTestDriver : Component
 
     protected override void Update()
     {
+        // Escape pauses and resumes the board, as the hub's pause does in the home game.
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World)) link?.RequestPause();
         if (Input.GetKeyDown(Key.A)) autoPlay = !autoPlay;
         if (Input.GetKeyDown(Key.N)) NextLevel();
+        // W puts the walls up, as a wall clock would, to check they stand inside the window at any shape.
+        if (Input.GetKeyDown(Key.W)) game?.HandleWallEvent();
         if (Input.GetKeyDown(Key.E))
         {
             GameManager.gameMode = GameManager.gameMode == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
-            World.Scenes.Load(ClockTestScene.Name);
+            World.Scenes.Load(SceneNames.ClockTest);
         }
         if (autoPlay && game is { allowShooting: true, gameOver: false, passLevel: false }) ShootWhenAimed(game);
     }
@@ -41,16 +47,24 @@ public sealed class ClockTestDriver : Component
         {
             if (!clock.isShootingClock) continue;
             float bulletScale = board.isBigBulletClock && board.bigBulletTimeTemp > 0 ? board.bigBulletScaleUp : 1f;
-            if (ClockAim.Target(clock, clocks, bulletScale) is not null) board.HandleShootButton();
+            waited += Time.Delta;
+            if (ClockAim.Target(clock, clocks, bulletScale, allowFillGrid: waited > ClockAim.PatienceSeconds) is not null)
+            {
+                board.HandleShootButton();
+                waited = 0f;
+            }
             return;
         }
     }
+
+    float waited;
+    MiniGameLink? link;
 
     void Continue() => game?.Resume();
 
     void NextLevel()
     {
-        ClockTestScene.Level = level + 1;
-        World.Scenes.Load(ClockTestScene.Name);
+        ClockTestSceneBuilder.Level = level + 1;
+        World.Scenes.Load(SceneNames.ClockTest);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Tweens;
@@ -26,7 +27,7 @@ public static class GalleryCanvas
         panel.Sounds = sound.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
         panel.Music = world.Create("Music").AddComponent<AudioSource>(a =>
         {
-            a.Clip = Synth.Music;
+            a.Clip = GameSounds.Music;
             a.Loop = true;
             a.Volume = 0.35f;
         });
@@ -129,7 +130,7 @@ public static class GalleryCanvas
         var window = Ui.Panel(popup, "Window", Place.Center(760, 440), Color.White, 40);
         Ui.Icon(window, "Star", Icons.Star, Place.Top(120, 120, 0, 30), Orange);
         Ui.Text(window, "Message", "Hello! I grew in from nothing in 0.3 seconds.", Place.Center(660, 120, 0, 10), 40, Ink);
-        Ui.Button(window, "Close Button", "Close", Place.Bottom(300, 100, 0, -36), panel.ClosePopup, color: Pink);
+        Ui.Button(window, "Close Button", "Close", Place.Bottom(300, 100, 0, -36), panel.ClosePopup, color: CloseButton.Color);
         window.Owner.Transform.LocalScale = Vector3.Zero;
         popup.Owner.SetActive(false);
         panel.Popup = popup.Owner;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Tweens;
@@ -13,13 +14,19 @@ public sealed class GalleryPanel : Component
     public AudioSource? Sounds;
     public AudioSource? Music;
 
+    // Escape is back here too: it closes the pop-up when it is open.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World) && Popup is { ActiveSelf: true }) ClosePopup();
+    }
+
     public void OpenPopup()
     {
         Click();
         if (Popup is null || PopupWindow is null) return;
         Popup.SetActive(true);
         PopupWindow.Transform.LocalScale = Vector3.Zero;
-        Tween.Scale(PopupWindow, Vector3.One, 0.3f).RealTime().OnComplete(() => Log("Gallery pop-up opened"));
+        PanelMotion.Grow(PopupWindow, 0.3f).OnComplete(() => Log("Gallery pop-up opened"));
     }
 
     public void ClosePopup()
@@ -27,14 +34,14 @@ public sealed class GalleryPanel : Component
         Click();
         if (Popup is null || PopupWindow is null) return;
         var popup = Popup;
-        Tween.Scale(PopupWindow, Vector3.Zero, 0.3f).RealTime().OnComplete(() =>
+        PanelMotion.Shrink(PopupWindow, 0.3f, () =>
         {
             popup.SetActive(false);
             Log("Gallery pop-up closed");
         });
     }
 
-    public void PlayJingle() => Sounds?.PlayOneShot(Synth.WinJingle);
+    public void PlayJingle() => Sounds?.PlayOneShot(GameSounds.Win);
 
     public void SetMusic(bool on)
     {
@@ -44,5 +51,5 @@ public sealed class GalleryPanel : Component
         else Music.Stop();
     }
 
-    void Click() => Sounds?.PlayOneShot(Synth.Click);
+    void Click() => Sounds?.PlayOneShot(GameSounds.Click);
 }

@@ -12,7 +12,7 @@ namespace Housewarming.Game.Scenes.Home;
 /// </summary>
 public static class HomeCanvas
 {
-    public const int SortOrder = 100;
+    public const int SortOrder = CanvasLayers.Home;
 
     public static Canvas Build(World world, MainGameManager manager, MiniGamesManager hub)
     {
@@ -25,6 +25,7 @@ public static class HomeCanvas
         // A continue or restart short of coins opens the store over the lose dialog or the pause panel.
         HomePanels.CoinStore(canvas, manager);
         HomeDialogs.FlyIns(canvas, manager, coinIcon, starIcon);
+        canvas.Owner.AddComponent<HomeBackKey>(b => { b.manager = manager; b.hub = hub; });
         return canvas;
     }
 
