@@ -7,8 +7,8 @@
 # for MINUTES_PER_SCENE minutes (default 10) while random held clicks, drags, wheel turns and held keys are
 # sent to its window. Resident memory is sampled every 10 s. A scene fails when its log holds an error or
 # an exception, when the program dies before its time, or when memory keeps growing after the first
-# minute (a least-squares slope over the later samples above SOAK_MAX_SLOPE_MB, default 1 MB a minute,
-# with the last sample above the first-minute one by more than SOAK_MAX_GROWTH_MB, default 8 MB).
+# minute: over the last half of the run, a least-squares slope above SOAK_MAX_SLOPE_MB (default 1 MB a
+# minute) and a rise above SOAK_MAX_GROWTH_MB (default 4 MB). A climb that levels off passes.
 # Not part of CI: it needs xdotool and takes minutes per scene. Figures go to stdout and to
 # $SOAK_OUT (default soak-results.txt in the current folder); SOAK_SEED repeats a run's random input.
 set -euo pipefail
@@ -19,7 +19,7 @@ minutes="${1:-10}"
 shift || true
 out="${SOAK_OUT:-$PWD/soak-results.txt}"
 max_slope="${SOAK_MAX_SLOPE_MB:-1}"
-max_growth="${SOAK_MAX_GROWTH_MB:-8}"
+max_growth="${SOAK_MAX_GROWTH_MB:-4}"
 seed="${SOAK_SEED:-$RANDOM}"
 
 for tool in Xvfb xdotool; do
@@ -124,13 +124,18 @@ for scene in "${scenes[@]}"; do
     verdict="$(printf '%s\n' "${samples[@]}" | awk -v slope_max="$max_slope" -v growth_max="$max_growth" '
         { t[NR] = $1; m[NR] = $2; if ($2 > peak) peak = $2; if (NR == 1) first = $2 }
         $1 <= 60 { minute = $2 }
+        # Least-squares slope in MB a minute over the samples from index a on.
+        function slope(a,   i, n, st, sm, stt, stm) {
+            for (i = a; i <= NR; i++) { n++; st += t[i]; sm += m[i]; stt += t[i] * t[i]; stm += t[i] * m[i] }
+            return (n > 2 && n * stt - st * st != 0) ? (n * stm - st * sm) / (n * stt - st * st) * 60 : 0
+        }
         END {
-            n = 0; st = 0; sm = 0; stt = 0; stm = 0
-            for (i = 1; i <= NR; i++) if (t[i] > 60) { n++; st += t[i]; sm += m[i]; stt += t[i] * t[i]; stm += t[i] * m[i] }
-            slope = (n > 2 && n * stt - st * st != 0) ? (n * stm - st * sm) / (n * stt - st * st) * 60 : 0
-            last = m[NR]; grow = last - minute
-            bad = (slope > slope_max && grow > growth_max) ? "FAIL memory keeps growing" : "ok"
-            printf "%s: rss start %.1f MB, at 1 min %.1f MB, end %.1f MB, peak %.1f MB, slope after 1 min %+.2f MB/min, %d samples", bad, first, minute, last, peak, slope, NR
+            for (after = 1; after <= NR && t[after] <= 60; after++) ;
+            half = int((after + NR) / 2)
+            whole = slope(after); late = slope(half); rise = m[NR] - m[half]
+            # A climb that levels off (a scene change, the first collections) is fine; growth to the end is not.
+            bad = (late > slope_max && rise > growth_max) ? "FAIL memory keeps growing" : "ok"
+            printf "%s: rss start %.1f MB, at 1 min %.1f MB, end %.1f MB, peak %.1f MB, slope after 1 min %+.2f MB/min, over the last half %+.2f MB/min (%+.1f MB), %d samples", bad, first, minute, m[NR], peak, whole, late, rise, NR
         }')"
     errors="$( { grep -c -E 'Error in |Exception|Unhandled' "$data/all.log" "$data/stdout.txt" 2>/dev/null || true; } | awk -F: '{ s += $2 } END { print s + 0 }')"
     line="$scene: $verdict, $errors error lines"
