@@ -1,0 +1,73 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
+using Housewarming.Engine.UI;
+
+namespace Housewarming.Game.Minigames.Arcade.Archery;
+
+/// <summary>
+/// A points label ("+50") that floats up from where an arrow landed and fades out over two seconds. It is a
+/// label of the range's HUD kept over its point of the world, so it always faces the camera.
+/// </summary>
+public sealed class RisingText : Component
+{
+    public Color color = Color.White;
+
+    /// <summary>The label it moves and fades.</summary>
+    public Text? text;
+
+    /// <summary>The camera the point is seen through; unset, the object named "Main Camera" or the scene's main camera.</summary>
+    public Camera? cam;
+
+    /// <summary>The point of the world the label floats from.</summary>
+    public Vector3 worldPosition;
+
+    Vector3 rise;
+    float alpha;
+    float life_loss;
+    bool setUp;
+
+    public float Alpha => alpha;
+
+    protected override void Start()
+    {
+        if (!setUp)
+        {
+            alpha = 1f;
+            rise = new Vector3(0f, 1f, 0f);
+            life_loss = 0.5f;
+        }
+        cam ??= World.Find("Main Camera")?.GetComponent<Camera>() ?? World.Render.MainCamera;
+        Follow();
+    }
+
+    /// <summary>Sets the label, how long it lasts and how fast it rises.</summary>
+    public void setup(int points, float duration, float riseSpeed)
+    {
+        if (text is not null) text.Value = "+" + points;
+        alpha = 1f;
+        life_loss = 1f / duration;
+        rise = new Vector3(0f, riseSpeed, 0f);
+        setUp = true;
+    }
+
+    protected override void Update()
+    {
+        worldPosition += rise * Time.Delta;
+        alpha -= Time.Delta * life_loss;
+        if (text is not null) text.Color = color.WithAlpha(MathF.Max(alpha, 0f));
+        if (alpha <= 0f)
+        {
+            World.Destroy(Owner);
+            return;
+        }
+        Follow();
+    }
+
+    void Follow()
+    {
+        if (cam is null || GetComponent<RectTransform>() is not { } rect) return;
+        var screen = cam.WorldToScreenPoint(worldPosition, World.Screen);
+        rect.AnchoredPosition = World.Screen.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+    }
+}

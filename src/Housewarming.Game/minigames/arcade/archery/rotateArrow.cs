@@ -1,0 +1,116 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Audio;
+using Housewarming.Engine.Physics;
+using Housewarming.Engine.Rendering;
+using Housewarming.Engine.UI;
+
+namespace Housewarming.Game.Minigames.Arcade.Archery;
+
+/// <summary>
+/// One arrow once it is loosed: it points along its path, scores by the band it hits the target in, sticks
+/// there and fades out over two seconds before the bow loads the next one. Touching the backstop ("Cube")
+/// brings the next arrow at once.
+/// </summary>
+public sealed class rotateArrow : Component, ICollisionEnterHandler
+{
+    public const string TargetName = "target";
+    public const string BackstopName = "Cube";
+
+    public SceneObject? arrowHead;
+
+    /// <summary>The points label to spawn at a hit.</summary>
+    public SceneObject? risingText;
+
+    /// <summary>The object that carries <see cref="bowAndArrow"/>.</summary>
+    public SceneObject? bow;
+
+    public AudioClip? targetHit;
+
+    /// <summary>The sound of an arrow thudding into the backstop.</summary>
+    public AudioClip? missHit;
+
+    public Color color = Color.White;
+
+    /// <summary>The renderers that fade with the stuck arrow.</summary>
+    public MeshRenderer[] fading = [];
+
+    bool collisionOccurred;
+    // Once the next arrow is asked for, this one has had its say.
+    bool done;
+    float alpha = 1f;
+    float life_loss = 0.5f;
+
+    public bool HasHit => collisionOccurred;
+
+    bowAndArrow? Bow => bow?.GetComponent<bowAndArrow>();
+
+    Rigidbody? Body => GetComponent<Rigidbody>();
+
+    protected override void FixedUpdate()
+    {
+        if (collisionOccurred || Body is not { } body || Bow is not { } b) return;
+        float wind = b.Wind;
+        if (wind != 0f) body.AddForce(new Vector3(wind, 0f, 0f), ForceMode.Acceleration);
+    }
+
+    protected override void Update()
+    {
+        if (Body is { } body && !collisionOccurred)
+        {
+            var v = body.Velocity;
+            if (v != Vector3.Zero)
+            {
+                const float deg = 180f / MathF.PI;
+                Transform.Rotation = EulerMath.FromEuler(0f, -MathF.Atan2(v.Z, v.X) * deg, MathF.Atan2(v.Y, v.X) * deg);
+            }
+        }
+        if (!collisionOccurred || done) return;
+
+        alpha -= Time.Delta * life_loss;
+        var faded = new Color(color.R, color.G, color.B, MathF.Max(alpha, 0f));
+        foreach (var r in fading) r.Material.Color = r.Material.Color.WithAlpha(faded.A);
+        if (alpha <= 0f)
+        {
+            done = true;
+            Bow?.createArrow(true);
+            World.Destroy(Owner);
+        }
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (done) return;
+        var other = collision.Object;
+        if (collisionOccurred)
+        {
+            var p = Transform.Position;
+            Transform.Position = new Vector3(other.Transform.Position.X, p.Y, p.Z);
+            return;
+        }
+        if (other.Name == BackstopName)
+        {
+            done = true;
+            Bow?.ShowMiss(collision.Point, missHit);
+            Bow?.createArrow(false);
+            World.Destroy(Owner);
+            return;
+        }
+        if (other.Name != TargetName) return;
+
+        GetComponent<AudioSource>()?.PlayOneShot(targetHit);
+        if (Body is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.IsKinematic = true;
+            body.Constraints = RigidbodyConstraints.FreezeAll;
+        }
+        collisionOccurred = true;
+        arrowHead?.SetActive(false);
+
+        float d = collision.Point.Y - other.Transform.Position.Y;
+        int points = ArcheryScoring.Points(d);
+        Bow?.ShowPoints(other.Transform.Position + new Vector3(-1f, 1f, 0f), points, risingText);
+        Bow?.setPoints(points);
+    }
+}
