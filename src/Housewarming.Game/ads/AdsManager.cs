@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Shared;
 using Housewarming.Game.Scenes;
 using Housewarming.Platform.Ads;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
@@ -14,8 +15,6 @@ namespace Housewarming.Game.Home;
 /// </summary>
 public sealed class MainGameMenu : Component
 {
-    public const string MenuScene = "MainMenu";
-    public const string LoadingScene = "LoadingScene";
 
     /// <summary>The engine's quality levels the two settings stand for; the engine clamps to its highest level.</summary>
     public const int HighQualityLevel = 5;
@@ -90,7 +89,7 @@ public sealed class MainGameMenu : Component
                 Ads.ShowInterstitial_FB();
                 break;
         }
-        World.Scenes.Load(LoadingScene);
+        World.Scenes.Load(SceneNames.LoadingScene);
     }
 
     public void Settings()

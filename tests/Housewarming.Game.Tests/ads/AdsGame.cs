@@ -10,7 +10,7 @@ namespace Housewarming.Game.Tests.Ads;
 /// <summary>A world with every scene, a stand-in splash after the start-up scene, scripted input and a log to read.</summary>
 sealed class AdsGame
 {
-    public const string NextScene = "Splash";
+    public const string NextScene = SceneNames.Splash;
     const float Frame = 1f / 60f;
 
     public readonly World World = new(seed: 7);

@@ -30,7 +30,7 @@ public sealed class HomeScene
         }
         World.Prefs.SetInt(PreferenceKeys.Coins, coins);
         World.Prefs.SetInt(PreferenceKeys.Stars, stars);
-        World.Scenes.Load(GameplayScene.Name);
+        World.Scenes.Load(SceneNames.Gameplay);
         World.Step(Frame);
         World.Step(Frame);
     }

@@ -1,3 +1,4 @@
+using Housewarming.Game.Scenes;
 using Housewarming.Engine;
 
 namespace Housewarming.Game.Tests.Home;
@@ -139,7 +140,7 @@ public class PanelTests
         home.Press("Main Menu Button");
         home.World.Step(HomeScene.Frame);
         Assert.Equal(1f, home.World.Clock.TimeScale);
-        Assert.Equal("MainMenu", home.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.MainMenu, home.World.Scenes.ActiveName);
         Assert.Null(Game.Home.MainGameManager.Instance);
     }
 }

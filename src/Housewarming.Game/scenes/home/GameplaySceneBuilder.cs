@@ -4,12 +4,11 @@ using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes.Home;
 using Housewarming.Game.Scenes.Shared;
 
-namespace Housewarming.Game.Scenes;
+namespace Housewarming.Game.Scenes.Home;
 
 /// <summary>The home scene: the house in its street, the mini-game hub, the home HUD and panels, the transitions and the home sound.</summary>
-public static class GameplayScene
+public static class GameplaySceneBuilder
 {
-    public const string Name = "Gameplay";
 
     public static void Build(World world)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Scenes.Clock;
 
@@ -14,7 +15,7 @@ sealed class ClockBoard
     public readonly SceneObject Root;
     public readonly GameManager Game;
     public readonly GameplayUI Hud;
-    public readonly ClockHubLink Link;
+    public readonly MiniGameLink Link;
     public int Wins;
     public int Losses;
     readonly List<ClockController> clocks = new();
@@ -30,7 +31,7 @@ sealed class ClockBoard
         Root = ClockGameBuilder.Build(World, null);
         Game = Root.GetComponentInChildren<GameManager>()!;
         Hud = Root.GetComponentInChildren<GameplayUI>()!;
-        Link = Root.RequireComponent<ClockHubLink>();
+        Link = Root.RequireComponent<MiniGameLink>();
         Link.Won = () => Wins++;
         Link.Lost = () => Losses++;
         World.Step(Frame);

@@ -1,17 +1,17 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Shared;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
 using Housewarming.Game.Scenes.AdTest;
 
-namespace Housewarming.Game.Scenes;
+namespace Housewarming.Game.Scenes.AdTest;
 
 /// <summary>
 /// The ad test scene (--scene AdTest): a button per ad operation, a switch and a fill choice per network,
 /// a live view of what is loaded, and the previous and next scenes of the build order.
 /// </summary>
-public static class AdTestScene
+public static class AdTestSceneBuilder
 {
-    public const string Name = "AdTest";
 
     static readonly Color Ink = Color.FromHex("#3A3A4A");
     static readonly Color Backdrop = Color.FromHex("#F3E9DC");

@@ -1,3 +1,4 @@
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
@@ -13,7 +14,7 @@ public class LoadingSceneTests
     {
         var game = new MenuGame();
         game.World.Clock.TimeScale = timeScale;
-        game.Start("LoadingScene");
+        game.Start(SceneNames.LoadingScene);
         var filler = game.World.FindObjectOfType<MainGameLoading>()!.Filler!;
         Assert.Equal(FillMethod.Horizontal, filler.FillMethod);
         double start = game.World.Clock.RealNow;
@@ -32,16 +33,16 @@ public class LoadingSceneTests
     [Fact]
     public void TheGenericMenuShowsItsCoverWhileTheSceneItAskedForLoads()
     {
-        var game = new MenuGame().Start("MainMenu");
+        var game = new MenuGame().Start(SceneNames.MainMenu);
         var menu = game.World.FindObjectOfType<MainMenu>()!;
         Assert.False(menu.Loading!.ActiveSelf);
         menu.Exit();
         Assert.True(game.World.QuitRequested);
 
-        menu.LoadLevel("LoadingScene");
+        menu.LoadLevel(SceneNames.LoadingScene);
         Assert.True(menu.Loading.ActiveSelf);
         Assert.True(game.World.Scenes.IsLoadPending);
         game.World.Step(MenuGame.Frame);
-        Assert.Equal("LoadingScene", game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.LoadingScene, game.World.Scenes.ActiveName);
     }
 }

@@ -1,3 +1,4 @@
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
 
@@ -8,15 +9,15 @@ public class SplashSceneTests
     [Fact]
     public void TheSplashHandsOverToTheMainMenuAfterOneSecond()
     {
-        var game = new MenuGame().Start("Splash");
+        var game = new MenuGame().Start(SceneNames.Splash);
         double start = game.World.Clock.Now;
 
         game.World.RunFor((float)(start + 0.95 - game.World.Clock.Now));
-        Assert.Equal("Splash", game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Splash, game.World.Scenes.ActiveName);
         Assert.False(game.World.Scenes.IsLoadPending);
 
         game.World.RunFor(0.1f);
-        Assert.Equal("MainMenu", game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.MainMenu, game.World.Scenes.ActiveName);
         Assert.NotNull(game.World.FindObjectOfType<MainGameMenu>());
     }
 
@@ -32,7 +33,7 @@ public class SplashSceneTests
         game.World.Prefs.SetInt(PreferenceKeys.Quality, saved);
         game.World.Render.QualityLevel = engineBefore;
 
-        game.Start("Splash");
+        game.Start(SceneNames.Splash);
 
         Assert.Equal(engineAfter, game.World.Render.QualityLevel);
     }

@@ -41,7 +41,7 @@ sealed class MenuGame
 
     readonly List<string> adCalls = new();
 
-    public const string HomeSceneName = "Gameplay";
+    public const string HomeSceneName = SceneNames.Gameplay;
 
     /// <summary>What the ad service was asked for, in order.</summary>
     public IReadOnlyList<string> AdCalls => adCalls;

@@ -28,7 +28,7 @@ public class SceneRegistryTests
     {
         var world = NewGame();
         // Until the home scene is registered, the loading scene hands over to a stand-in.
-        if (!world.Scenes.Exists("Gameplay")) world.Scenes.Register("Gameplay", static w => w.Create("Home Stand-in"), inBuildOrder: false);
+        if (!world.Scenes.Exists(SceneNames.Gameplay)) world.Scenes.Register(SceneNames.Gameplay, static w => w.Create("Home Stand-in"), inBuildOrder: false);
         world.Scenes.Load(scene);
         world.Step(1f / 60f);
         Assert.Equal(scene, world.Scenes.ActiveName);
@@ -54,7 +54,7 @@ public class SceneRegistryTests
         var world = NewGame();
         var input = new ScriptedInput();
         world.Input.Source = input;
-        world.Scenes.Load(GalleryScene.Name);
+        world.Scenes.Load(SceneNames.Gallery);
         world.Step(1f / 60f);
         world.Clock.TimeScale = 0f;
 

@@ -22,7 +22,7 @@ public class GalleryCornersTests
         GameContent.AddTo(world.Resources);
         SceneRegistry.RegisterAll(world.Scenes);
         world.Input.Source = input;
-        world.Scenes.Load(GalleryScene.Name);
+        world.Scenes.Load(SceneNames.Gallery);
         world.Step(Frame);
     }
 

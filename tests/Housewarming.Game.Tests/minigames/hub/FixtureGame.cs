@@ -22,18 +22,14 @@ public sealed class FixtureGame : Component, IMiniGameController
 
     /// <summary>A template for the hub slot <paramref name="hubIndex"/>, built as a game's builder would.</summary>
     public static MiniGameEntry Entry(int hubIndex, int levels) =>
-        new(MiniGameTable.Entries[hubIndex].Kind, levels, parent => Build(parent, hubIndex));
+        MiniGameTable.Entries[hubIndex] with { Levels = levels, Build = parent => Build(parent, hubIndex) };
 
     static SceneObject Build(SceneObject parent, int hubIndex)
     {
         var root = parent.World.Create("Fixture Game", parent);
         var manager = parent.World.Create(ManagerName, root);
-        manager.AddComponent<FixtureGame>(g => g.HubIndex = hubIndex);
-        root.AddComponent<MiniGameLevelLoader>(l =>
-        {
-            l.GameType = MiniGameTable.Entries[hubIndex].Kind;
-            l.MyLevelManager = manager;
-        });
+        var game = manager.AddComponent<FixtureGame>(g => g.HubIndex = hubIndex);
+        MiniGameTemplate.Join(root, MiniGameTable.Entries[hubIndex].Kind, game);
         return root;
     }
 
@@ -41,13 +37,16 @@ public sealed class FixtureGame : Component, IMiniGameController
 
     public void Resume() => Resumes++;
 
+    MiniGameLink Link => Owner.Parent!.RequireComponent<MiniGameLink>();
+
+    /// <summary>Reports a win and records it, as every game does.</summary>
     public void Win()
     {
-        MiniGamesManager.Instance!.LevelComplete();
-        HubTestScene.SetCounter(Preferences.Of(World), HubIndex, HubTestScene.Counter(Preferences.Of(World), HubIndex) + 1);
+        Link.ReportWin();
+        MiniGameTable.RecordWin(Preferences.Of(World), MiniGameTable.Entries[HubIndex].Kind);
     }
 
-    public void Lose() => MiniGamesManager.Instance!.LevelOver();
+    public void Lose() => Link.ReportLoss();
 
     protected override void Wake() => Woke = true;
 

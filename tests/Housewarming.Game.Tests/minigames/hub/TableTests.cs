@@ -43,7 +43,7 @@ public class TableTests
     {
         var home = new HomeScene();
         var hub = MiniGamesManager.Instance!;
-        hub.Register(3, new MiniGameEntry(game.Archery, Levels: 10));
+        hub.Register(3, new MiniGameEntry(game.Archery, LevelCounter.Archery, Levels: 10));
         Assert.Null(hub.MiniGame[3]);
         Assert.False(home.Manager.pnMinigame!.FindDeep("Archery Button")!.ActiveSelf);
     }

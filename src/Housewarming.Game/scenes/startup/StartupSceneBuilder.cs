@@ -1,16 +1,16 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.Shared;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
 
-namespace Housewarming.Game.Scenes;
+namespace Housewarming.Game.Scenes.Startup;
 
 /// <summary>
 /// The first scene of the build order: a calm title card that carries the ad service and, on a first start,
 /// the consent dialog. Once consent is known it hands over to the next scene (the splash).
 /// </summary>
-public static class StartupScene
+public static class StartupSceneBuilder
 {
-    public const string Name = "Startup";
     public const string ConsentDialogName = "Consent Dialog";
 
     static readonly Color Ink = Color.FromHex("#3A3A4A");

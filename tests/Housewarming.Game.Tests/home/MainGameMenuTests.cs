@@ -1,3 +1,4 @@
+using Housewarming.Game.Scenes;
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Rendering;
@@ -16,7 +17,7 @@ public class MainGameMenuTests
         var game = new MenuGame();
         if (savedQuality is { } q) game.World.Prefs.SetInt(PreferenceKeys.Quality, q);
         game.World.Audio.MasterVolume = volume;
-        return game.Start("MainMenu");
+        return game.Start(SceneNames.MainMenu);
     }
 
     static MainGameMenu Menu(MenuGame game) => game.World.FindObjectOfType<MainGameMenu>()!;
@@ -69,10 +70,10 @@ public class MainGameMenuTests
         var game = new MenuGame();
         for (int play = 0; play < 7; play++)
         {
-            game.Start("MainMenu");
+            game.Start(SceneNames.MainMenu);
             game.Click("Play Button");
             game.World.Step(MenuGame.Frame);
-            Assert.Equal("LoadingScene", game.World.Scenes.ActiveName);
+            Assert.Equal(SceneNames.LoadingScene, game.World.Scenes.ActiveName);
             game.CloseAd();
             game.World.RunFor(0.1f);
         }
@@ -196,6 +197,6 @@ public class MainGameMenuTests
 
         Assert.Equal(["ShowBanner", call], game.AdCalls);
         Assert.Contains(game.World.Audio.Voices, v => v.Clip == VeltSoundManager.Instance!.ClickClip);
-        Assert.Equal("MainMenu", game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.MainMenu, game.World.Scenes.ActiveName);
     }
 }

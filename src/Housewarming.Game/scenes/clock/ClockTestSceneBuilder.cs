@@ -7,9 +7,8 @@ namespace Housewarming.Game.Scenes.Clock;
 /// A developer board (--scene ClockTest): the clock game as the hub would spawn it, starting at a level with
 /// special clocks and playing itself. Keys: A self-play on or off, N next level, E Endless or Quest.
 /// </summary>
-public static class ClockTestScene
+public static class ClockTestSceneBuilder
 {
-    public const string Name = "ClockTest";
 
     /// <summary>The level the board opens with; the next-level key moves it on.</summary>
     public static int Level = 31;

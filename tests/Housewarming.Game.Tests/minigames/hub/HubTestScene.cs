@@ -65,15 +65,6 @@ public sealed class HubTestScene
 
     public static int Counter(Preferences progress, int hubIndex) => MiniGameTable.Counter(progress, hubIndex);
 
-    public static void SetCounter(Preferences progress, int hubIndex, int value)
-    {
-        switch (hubIndex)
-        {
-            case 0: progress.ParkingLevels = value; break;
-            case 1: progress.BottleLevels = value; break;
-            case 2: progress.ClockLevels = value; break;
-            case 3: progress.ArcheryLevels = value; break;
-            case 4: progress.BasketLevels = value; break;
-        }
-    }
+    public static void SetCounter(Preferences progress, int hubIndex, int value) =>
+        MiniGameTable.Entries[hubIndex].Counter.Write(progress, value);
 }

@@ -1,7 +1,7 @@
 using Housewarming.Engine;
 using Housewarming.Game.Ads;
 
-namespace Housewarming.Game.Scenes;
+namespace Housewarming.Game.Scenes.Shared;
 
 /// <summary>
 /// The "Adsmanager" object: the manager with the operator's settings, its AdMob and Chartboost event holders,
