@@ -12,6 +12,8 @@ public static class BenchScenes
         SceneNames.Gameplay,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
+        // The busiest archery level (wind and a bobbing target) playing itself.
+        SceneNames.ArcheryTest,
     ];
 
     public const int WarmUpFrames = 120;

@@ -26,7 +26,7 @@ public sealed class TargetSway : Component
     /// <summary>The target's local position <paramref name="secondsAhead"/> from now.</summary>
     public Vector3 PositionAt(float secondsAhead)
     {
-        if (amplitude == 0f || period <= 0f) return anchor;
+        if (amplitude == 0f || period <= 0f) return Transform.LocalPosition;
         double t = Time.Now + secondsAhead - since;
         return anchor + new Vector3(0f, amplitude * MathF.Sin((float)(t / period * 2.0 * Math.PI)), 0f);
     }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Minigames.Arcade.Archery;
+using Housewarming.Game.Minigames.Hub;
+
+namespace Housewarming.Game.Scenes.Archery;
+
+/// <summary>
+/// The range's HUD: pause and level at the top left, the score against the goal at the top, the arrows left at
+/// the top right, the wind under the score on windy levels, the first level's controls hint at the bottom, and
+/// the layer the points labels float on.
+/// </summary>
+public static class ArcheryHudBuilder
+{
+    public const string Hint = "Press and drag away from the target, let go to shoot.   Keys: hold Space to draw, Up and Down to aim";
+
+    public static void Build(SceneObject root, bowAndArrow bow, MiniGameLink link)
+    {
+        var world = root.World;
+        var canvasObject = new SceneObject(world, "Archery HUD", root);
+        canvasObject.AddComponent<RectTransform>().Set(Place.Fill());
+        var canvas = canvasObject.AddComponent<Canvas>(c => c.SortOrder = CanvasLayers.MiniGame);
+        float top = CanvasLayers.MiniGameTopInset;
+
+        var labels = Ui.Rect(canvas, "Labels", Place.Fill());
+
+        Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, top), link, static l => l.RequestPause(),
+            color: Color.White, iconColor: ArcheryPalette.Grip, cornerRadius: 55);
+        var level = Ui.Text(canvas, "Level", "Level 1", Place.TopLeft(360, 110, 160, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
+
+        var scorePanel = Ui.Panel(canvas, "Score Panel", Place.Top(440, 150, 0, 24), ArcheryPalette.HudBack, 36);
+        scorePanel.RaycastTarget = false;
+        Ui.Text(scorePanel, "Caption", "SCORE / GOAL", Place.Top(400, 40, 0, 10), 30, ArcheryPalette.Hint, bold: true, wrap: false);
+        var score = Ui.Text(scorePanel, "Score", "0 / 0", Place.Bottom(420, 96, 0, -6), 76, Color.White, bold: true, wrap: false);
+
+        var arrowsPanel = Ui.Panel(canvas, "Arrows Panel", Place.TopRight(230, 110, -28, top), ArcheryPalette.HudBack, 36);
+        arrowsPanel.RaycastTarget = false;
+        var icon = Ui.Icon(arrowsPanel, "Arrow Icon", Icons.ArrowRight, Place.Left(64, 64, 26), ArcheryPalette.Points);
+        icon.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        var arrowsLeft = Ui.Text(arrowsPanel, "Arrows", "0", Place.Right(120, 100, -24), 64, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
+
+        var windPanel = Ui.Panel(canvas, "Wind Panel", Place.Top(300, 76, 0, 190), ArcheryPalette.HudBack, 38);
+        windPanel.RaycastTarget = false;
+        var windArrow = Ui.Icon(windPanel, "Wind Arrow", Icons.ArrowRight, Place.Left(48, 48, 28), Color.White);
+        var wind = Ui.Text(windPanel, "Wind", "", Place.Right(200, 70, -28), 44, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
+        windPanel.Owner.SetActive(false);
+
+        var hint = Ui.Text(canvas, "Hint", Hint, Place.Bottom(1700, 70, 0, -28), 38, Color.White, bold: true, wrap: false);
+
+        var templates = Ui.Rect(canvas, "Label Templates", Place.Fill());
+        templates.Owner.SetActive(false);
+        var points = ArcheryTemplates.Label(templates, "Points Label", "+0", ArcheryPalette.Points, 78);
+        var miss = ArcheryTemplates.Label(templates, "Miss Label", "Miss", ArcheryPalette.Miss, 56);
+
+        bow.gameCanvas = canvasObject;
+        bow.arrowText = arrowsLeft;
+        bow.scoreText = score;
+        bow.levelText = level;
+        bow.windText = wind;
+        bow.windArrow = windArrow;
+        bow.hintLabel = hint.Owner;
+        bow.labelParent = labels.Owner;
+        bow.missTemplate = miss;
+        bow.pointsTemplate = points;
+    }
+}
