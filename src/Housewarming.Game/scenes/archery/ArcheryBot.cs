@@ -29,6 +29,8 @@ public sealed class ArcheryBot
     float clock;
     Vector2 from, to;
     SceneObject? lastArrow;
+    bowAndArrow? targetOf;
+    Func<float, Vector3>? targetAt;
 
     public int Shots { get; private set; }
 
@@ -56,7 +58,12 @@ public sealed class ArcheryBot
                 return;
             case Phase.Settling:
                 // Aimed for a loosing two frames from now: the pull is read next frame, the release the frame after.
-                var angle = ArcheryAim.Angle(bow.Transform.Position, 1f, bow.Wind, bow.World.Physics.Gravity.Y, TargetAt(bow), 3f * dt);
+                if (targetOf != bow)
+                {
+                    targetOf = bow;
+                    targetAt = TargetAt(bow);
+                }
+                var angle = ArcheryAim.Angle(bow.Transform.Position, 1f, bow.Wind, bow.World.Physics.Gravity.Y, targetAt!, 3f * dt);
                 Pointer.PointerMove(Screen(camera, PullPoint(bow, angle ?? 0.35f), screen));
                 phase = Phase.Releasing;
                 return;

@@ -26,6 +26,8 @@ public static class ArcheryTemplates
         var arrow = new SceneObject(world, "Arrow", holder);
         arrow.AddComponent<BoxCollider>(b => b.Size = PointSize);
         arrow.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        // Its physics body, off while the arrow is on the bow; loosing the arrow switches it on.
+        arrow.AddComponent<Rigidbody>(r => { r.EnableCcd = true; r.Enabled = false; });
 
         var shaft = Part(arrow, "Shaft", Mesh.Box, ArcheryPalette.Shaft, new Vector3(-(ArrowLength + 0.16f) * 0.5f, 0f, 0f), new Vector3(ArrowLength - 0.16f, 0.045f, 0.045f));
         var head = Part(arrow, "Head", Mesh.Cone(), ArcheryPalette.Head, new Vector3(-0.11f, 0f, 0f), new Vector3(0.11f, 0.22f, 0.11f));

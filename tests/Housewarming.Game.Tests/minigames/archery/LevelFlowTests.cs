@@ -151,7 +151,7 @@ public class LevelFlowTests
 
         Assert.True(range.RunToNextArrow(2f), "the miss never brought the next arrow");
         Assert.NotEqual(first, range.Bow.Arrow);
-        Assert.False(SceneObject.IsAlive(first));
+        Assert.False(first!.ActiveInHierarchy);
         Assert.Equal(1, range.Bow.arrows);
         Assert.Equal(0, range.Bow.score);
         Assert.Equal(target, range.Target.Transform.LocalPosition);

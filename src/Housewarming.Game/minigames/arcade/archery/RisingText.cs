@@ -29,15 +29,24 @@ public sealed class RisingText : Component
 
     public float Alpha => alpha;
 
+    /// <summary>Called when the label has faded out; unset, the label destroys itself.</summary>
+    public Action<RisingText>? Finished;
+
     protected override void Start()
     {
-        if (!setUp)
-        {
-            alpha = 1f;
-            rise = new Vector3(0f, 1f, 0f);
-            life_loss = 0.5f;
-        }
+        if (!setUp) Begin();
         cam ??= World.Find("Main Camera")?.GetComponent<Camera>() ?? World.Render.MainCamera;
+        Follow();
+    }
+
+    /// <summary>Full colour, rising one unit a second, gone in two seconds.</summary>
+    public void Begin()
+    {
+        alpha = 1f;
+        rise = new Vector3(0f, 1f, 0f);
+        life_loss = 0.5f;
+        setUp = true;
+        if (text is not null) text.Color = color;
         Follow();
     }
 
@@ -49,6 +58,7 @@ public sealed class RisingText : Component
         life_loss = 1f / duration;
         rise = new Vector3(0f, riseSpeed, 0f);
         setUp = true;
+        Follow();
     }
 
     protected override void Update()
@@ -58,7 +68,8 @@ public sealed class RisingText : Component
         if (text is not null) text.Color = color.WithAlpha(MathF.Max(alpha, 0f));
         if (alpha <= 0f)
         {
-            World.Destroy(Owner);
+            if (Finished is { } finished) finished(this);
+            else World.Destroy(Owner);
             return;
         }
         Follow();

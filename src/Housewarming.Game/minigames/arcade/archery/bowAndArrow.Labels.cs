@@ -74,15 +74,24 @@ public sealed partial class bowAndArrow
         Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f));
     }
 
+    readonly SparePool pointsPool = new();
+    readonly SparePool missPool = new();
+    Action<RisingText>? putBackPoints, putBackMiss;
+
     RisingText? Spawn(SceneObject? template, string name, Vector3 at)
     {
         if (template is null) return null;
-        var copy = Templates.Instantiate(template, labelParent ?? gameCanvas);
+        var pool = template == missTemplate ? missPool : pointsPool;
+        var copy = pool.Take(template, labelParent ?? gameCanvas);
         copy.Name = name;
         var label = copy.GetComponent<RisingText>();
         if (label is null) return null;
         label.worldPosition = at;
         label.cam = mainCamera;
+        label.Finished = pool == missPool
+            ? putBackMiss ??= l => missPool.Put(l.Owner)
+            : putBackPoints ??= l => pointsPool.Put(l.Owner);
+        label.Begin();
         return label;
     }
 

@@ -108,6 +108,7 @@ public sealed partial class bowAndArrow : Component
     bool arrowSwooshSoundPlayed;
     float keyLength;
     bool keyDrawing;
+    readonly SparePool arrowPool = new();
 
     public int CurrentLevel => currentlevel;
 
@@ -131,6 +132,14 @@ public sealed partial class bowAndArrow : Component
     public LevelCharacteristics? Level => (uint)currentlevel < (uint)levelDetails.Length ? levelDetails[currentlevel] : null;
 
     MiniGameLink? Link => GetComponentInParent<MiniGameLink>();
+
+    /// <summary>An arrow that is done: switched off and kept for the next one (the camera lets go of it).</summary>
+    public void Recycle(SceneObject done)
+    {
+        if (CameraMovement is { } follow && follow.arrow == done) follow.arrow = null;
+        if (done == arrow) arrow = null;
+        arrowPool.Put(done);
+    }
 
     AudioSource? Source => GetComponent<AudioSource>();
 
@@ -196,11 +205,15 @@ public sealed partial class bowAndArrow : Component
         {
             if (hitTarget) MoveTarget();
             Transform.LocalRotation = Quaternion.Identity;
-            var copy = Templates.Instantiate(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
+            var copy = arrowPool.Take(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
             copy.Name = "arrow";
             copy.Transform.LocalScale = Transform.LocalScale;
             copy.Transform.SetPositionAndRotation(Transform.Position + ArrowOffset, Transform.LocalRotation);
-            if (copy.GetComponent<rotateArrow>() is { } flight) flight.bow = Owner;
+            if (copy.GetComponent<rotateArrow>() is { } flight)
+            {
+                flight.Rearm();
+                flight.bow = Owner;
+            }
             arrow = copy;
             arrowShot = false;
             arrowPrepared = false;
@@ -332,10 +345,14 @@ public sealed partial class bowAndArrow : Component
 
     void Shoot()
     {
-        if (SceneObject.IsAlive(arrow) && arrow!.GetComponent<Rigidbody>() is null)
+        if (SceneObject.IsAlive(arrow) && arrow!.GetComponent<Rigidbody>() is not { Enabled: true })
         {
             arrowShot = true;
-            var body = arrow.AddComponent<Rigidbody>(r => r.EnableCcd = true);
+            // The template's body is switched off until now, so an arrow on the bow is not simulated.
+            var body = arrow.GetComponent<Rigidbody>() ?? arrow.AddComponent<Rigidbody>();
+            body.EnableCcd = true;
+            body.UseGravity = true;
+            body.Enabled = true;
             arrow.SetParent(gameManager);
             body.Velocity = Vector3.Transform(new Vector3(length * FullDrawSpeed, 0f, 0f), Transform.Rotation);
         }

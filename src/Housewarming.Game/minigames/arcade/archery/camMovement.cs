@@ -20,9 +20,9 @@ public sealed class camMovement : Component
 
     protected override void Update()
     {
-        if (!SceneObject.IsAlive(arrow)) return;
+        if (!SceneObject.IsAlive(arrow) || !arrow!.ActiveInHierarchy) return;
         var from = Transform.Position;
-        var to = arrow!.Transform.Position;
+        var to = arrow.Transform.Position;
         float k = Time.Delta;
         Transform.Position = new Vector3(from.X + (to.X - from.X) * k, from.Y + (to.Y - from.Y) * k, from.Z);
     }

@@ -45,7 +45,32 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
 
     bowAndArrow? Bow => bow?.GetComponent<bowAndArrow>();
 
-    Rigidbody? Body => GetComponent<Rigidbody>();
+    /// <summary>The arrow's physics body once it is loosed; an arrow on the bow has none (or a switched-off one).</summary>
+    Rigidbody? Body => GetComponent<Rigidbody>() is { Enabled: true } body ? body : null;
+
+    /// <summary>Ready to be strung again: no body, no hit, the point back on, fully opaque.</summary>
+    public void Rearm()
+    {
+        if (GetComponent<Rigidbody>() is { } body)
+        {
+            body.Enabled = false;
+            body.IsKinematic = false;
+            body.Constraints = RigidbodyConstraints.None;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        collisionOccurred = false;
+        done = false;
+        alpha = 1f;
+        arrowHead?.SetActive(true);
+        foreach (var r in fading) r.Material.Color = r.Material.Color.WithAlpha(1f);
+    }
+
+    void Finish()
+    {
+        if (Bow is { } b) b.Recycle(Owner);
+        else World.Destroy(Owner);
+    }
 
     protected override void FixedUpdate()
     {
@@ -73,8 +98,9 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
         if (alpha <= 0f)
         {
             done = true;
-            Bow?.createArrow(true);
-            World.Destroy(Owner);
+            var b = Bow;
+            b?.createArrow(true);
+            Finish();
         }
     }
 
@@ -93,7 +119,7 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
             done = true;
             Bow?.ShowMiss(collision.Point, missHit);
             Bow?.createArrow(false);
-            World.Destroy(Owner);
+            Finish();
             return;
         }
         if (other.Name != TargetName) return;
