@@ -25,7 +25,7 @@ public static class ArcheryGameBuilder
         cameraObject.Transform.LocalPosition = camMovement.HomePosition;
         var camera = cameraObject.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 60f;
+            c.FieldOfView = 66f;
             c.NearClipPlane = 0.3f;
             c.FarClipPlane = 220f;
             // Drawn over whatever else is on (the hidden home world's camera, say).

@@ -29,18 +29,18 @@ public static class ArcheryHudBuilder
             color: Color.White, iconColor: ArcheryPalette.Grip, cornerRadius: 55);
         var level = Ui.Text(canvas, "Level", "Level 1", Place.TopLeft(360, 110, 160, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
 
-        var scorePanel = Ui.Panel(canvas, "Score Panel", Place.Top(440, 150, 0, 24), ArcheryPalette.HudBack, 36);
+        var scorePanel = Ui.Panel(canvas, "Score Panel", Place.Top(400, 130, 0, 16), ArcheryPalette.HudBack, 36);
         scorePanel.RaycastTarget = false;
-        Ui.Text(scorePanel, "Caption", "SCORE / GOAL", Place.Top(400, 40, 0, 10), 30, ArcheryPalette.Hint, bold: true, wrap: false);
-        var score = Ui.Text(scorePanel, "Score", "0 / 0", Place.Bottom(420, 96, 0, -6), 76, Color.White, bold: true, wrap: false);
+        Ui.Text(scorePanel, "Caption", "SCORE / GOAL", Place.Top(380, 36, 0, 8), 28, ArcheryPalette.Hint, bold: true, wrap: false);
+        var score = Ui.Text(scorePanel, "Score", "0 / 0", Place.Bottom(380, 86, 0, -4), 68, Color.White, bold: true, wrap: false);
 
-        var arrowsPanel = Ui.Panel(canvas, "Arrows Panel", Place.TopRight(230, 110, -28, top), ArcheryPalette.HudBack, 36);
+        var arrowsPanel = Ui.Panel(canvas, "Arrows Panel", Place.TopRight(200, 110, -28, top), ArcheryPalette.HudBack, 36);
         arrowsPanel.RaycastTarget = false;
         var icon = Ui.Icon(arrowsPanel, "Arrow Icon", Icons.ArrowRight, Place.Left(64, 64, 26), ArcheryPalette.Points);
         icon.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        var arrowsLeft = Ui.Text(arrowsPanel, "Arrows", "0", Place.Right(120, 100, -24), 64, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
+        var arrowsLeft = Ui.Text(arrowsPanel, "Arrows", "0", Place.Right(100, 100, -30), 64, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
 
-        var windPanel = Ui.Panel(canvas, "Wind Panel", Place.Top(300, 76, 0, 190), ArcheryPalette.HudBack, 38);
+        var windPanel = Ui.Panel(canvas, "Wind Panel", Place.TopLeft(270, 76, 28, top + 130), ArcheryPalette.HudBack, 38);
         windPanel.RaycastTarget = false;
         var windArrow = Ui.Icon(windPanel, "Wind Arrow", Icons.ArrowRight, Place.Left(48, 48, 28), Color.White);
         var wind = Ui.Text(windPanel, "Wind", "", Place.Right(200, 70, -28), 44, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);

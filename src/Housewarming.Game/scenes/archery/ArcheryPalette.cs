@@ -17,7 +17,7 @@ public static class ArcheryPalette
     public static readonly Color BowWood = Color.FromHex("#B5672B");
     public static readonly Color Grip = Color.FromHex("#3B2A20");
     public static readonly Color String = Color.FromHex("#F4F1E8");
-    public static readonly Color Shaft = Color.FromHex("#D9B07A");
+    public static readonly Color Shaft = Color.FromHex("#FFF1D6");
     public static readonly Color Head = Color.FromHex("#5F6670");
     public static readonly Color Fletch = Color.FromHex("#E2483D");
     public static readonly Color Hint = Color.FromHex("#FFFFFF").WithAlpha(0.55f);

@@ -52,6 +52,19 @@ public static class ArcheryRange
         Deco(scenery, "Hill", Mesh.Sphere, ArcheryPalette.Hill, new Vector3(-22f, -28f, 75f), new Vector3(70f, 50f, 30f));
         Deco(scenery, "Hill", Mesh.Sphere, ArcheryPalette.FarGrass, new Vector3(28f, -30f, 85f), new Vector3(80f, 52f, 30f));
 
+        // A fence along the back of the field and a few trees beyond it.
+        for (int i = 0; i < 13; i++)
+            Deco(scenery, "Fence Post", Mesh.Box, ArcheryPalette.Wood, new Vector3(-24f + i * 4f, GroundTop + 0.7f, 14f), new Vector3(0.25f, 1.4f, 0.25f));
+        Deco(scenery, "Fence Rail", Mesh.Box, ArcheryPalette.Wood, new Vector3(0f, GroundTop + 1.05f, 14f), new Vector3(50f, 0.18f, 0.12f));
+        Deco(scenery, "Fence Rail", Mesh.Box, ArcheryPalette.Wood, new Vector3(0f, GroundTop + 0.55f, 14f), new Vector3(50f, 0.18f, 0.12f));
+        float[] trees = [-19f, -11f, -4f, 9f, 16f, 23f];
+        for (int i = 0; i < trees.Length; i++)
+        {
+            float x = trees[i], z = 24f + (i % 3) * 5f, h = 2.6f + (i % 2) * 0.8f;
+            Deco(scenery, "Trunk", Mesh.Cylinder, ArcheryPalette.DarkWood, new Vector3(x, GroundTop + h * 0.5f, z), new Vector3(0.5f, h, 0.5f));
+            Deco(scenery, "Crown", Mesh.Sphere, i % 2 == 0 ? ArcheryPalette.Hill : ArcheryPalette.Grass, new Vector3(x, GroundTop + h + 1.2f, z), new Vector3(3.2f, 3.4f, 3.2f));
+        }
+
         var sky = new SceneObject(world, "Sky", scenery);
         sky.Transform.LocalPosition = new Vector3(0f, 0f, 16f);
         sky.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1.7f);
@@ -82,15 +95,13 @@ public static class ArcheryRange
         {
             var (points, below, above) = bands[i];
             int ring = bands.Length - 1 - i;
+            // Thin discs, each a little proud of the one outside it; solid, so a fading arrow still blends over them.
             var paint = new SceneObject(world, $"Ring {points}", face);
-            paint.Transform.LocalPosition = new Vector3(0f, (below + above) * 0.5f, -0.002f);
-            paint.AddComponent<Sprite2D>(s =>
-            {
-                s.Shape = SpriteShape.Circle;
-                s.Radius = (above - below) * 0.5f;
-                s.Color = ArcheryPalette.Rings[ring];
-                s.SortingOrder = 10 + ring;
-            });
+            float radius = (above - below) * 0.5f;
+            paint.Transform.LocalPosition = new Vector3(0f, (below + above) * 0.5f, -0.012f * (ring + 1));
+            paint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+            paint.Transform.LocalScale = new Vector3(radius * 2f, 0.012f, radius * 2f);
+            paint.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(ArcheryPalette.Rings[ring]); });
         }
 
         var post = new SceneObject(world, "Target Post", root);

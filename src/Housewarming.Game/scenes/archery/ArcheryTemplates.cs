@@ -29,11 +29,11 @@ public static class ArcheryTemplates
         // Its physics body, off while the arrow is on the bow; loosing the arrow switches it on.
         arrow.AddComponent<Rigidbody>(r => { r.EnableCcd = true; r.Enabled = false; });
 
-        var shaft = Part(arrow, "Shaft", Mesh.Box, ArcheryPalette.Shaft, new Vector3(-(ArrowLength + 0.16f) * 0.5f, 0f, 0f), new Vector3(ArrowLength - 0.16f, 0.045f, 0.045f));
-        var head = Part(arrow, "Head", Mesh.Cone(), ArcheryPalette.Head, new Vector3(-0.11f, 0f, 0f), new Vector3(0.11f, 0.22f, 0.11f));
+        var shaft = Part(arrow, "Shaft", Mesh.Box, ArcheryPalette.Shaft, new Vector3(-(ArrowLength + 0.2f) * 0.5f, 0f, 0f), new Vector3(ArrowLength - 0.2f, 0.075f, 0.075f));
+        var head = Part(arrow, "Head", Mesh.Cone(), ArcheryPalette.Head, new Vector3(-0.14f, 0f, 0f), new Vector3(0.2f, 0.28f, 0.2f));
         head.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
-        var fletchA = Part(arrow, "Fletch", Mesh.Box, ArcheryPalette.Fletch, new Vector3(-ArrowLength + 0.12f, 0f, 0f), new Vector3(0.22f, 0.16f, 0.012f));
-        var fletchB = Part(arrow, "Fletch 2", Mesh.Box, ArcheryPalette.Fletch, new Vector3(-ArrowLength + 0.12f, 0f, 0f), new Vector3(0.22f, 0.012f, 0.16f));
+        var fletchA = Part(arrow, "Fletch", Mesh.Box, ArcheryPalette.Fletch, new Vector3(-ArrowLength + 0.14f, 0f, 0f), new Vector3(0.28f, 0.24f, 0.016f));
+        var fletchB = Part(arrow, "Fletch 2", Mesh.Box, ArcheryPalette.Fletch, new Vector3(-ArrowLength + 0.14f, 0f, 0f), new Vector3(0.28f, 0.016f, 0.24f));
 
         arrow.AddComponent<rotateArrow>(r =>
         {

@@ -133,6 +133,8 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
         }
         collisionOccurred = true;
         arrowHead?.SetActive(false);
+        // Stuck in the straw: it goes where the target goes, bobbing target or not.
+        Owner.SetParent(other);
 
         float d = collision.Point.Y - other.Transform.Position.Y;
         int points = ArcheryScoring.Points(d);
