@@ -257,6 +257,9 @@ public sealed partial class bowAndArrow : Component
         if (gameState != GameStates.game) return;
         ShowLabels();
 
+        // A paused range takes no aim.
+        if (Time.TimeScale == 0f) return;
+
         // The desktop's back key pauses through the hub, as the pause button does.
         if (Input.GetKeyDown(Key.Escape))
         {
