@@ -34,6 +34,7 @@ public class WiringTests(ITestOutputHelper output)
         ["ClockController.circleRenderer"] = "found when a clock copy wakes",
         ["ClockController.clockRenderer"] = "found when a clock copy wakes",
         ["ClockController.otherRenderer"] = "found when a clock copy wakes",
+        ["camMovement.arrow"] = "the archery arrow in flight",
     };
 
     public static TheoryData<string> Scenes()

@@ -59,6 +59,9 @@ public static class ArcheryGameBuilder
         });
         ArcheryHudBuilder.Build(root, bow, link);
         bow.arrowTemplate = ArcheryTemplates.Arrow(templates, bow.pointsTemplate);
+        bow.arrowTemplate.RequireComponent<rotateArrow>().bow = bowObject;
+        foreach (var label in new[] { bow.pointsTemplate, bow.missTemplate })
+            label!.RequireComponent<RisingText>().cam = camera;
 
         var hint = new SceneObject(world, "Aim Hint", root);
         hint.AddComponent<LineRenderer>(l => { l.Width = 0.06f; l.Color = ArcheryPalette.Hint; });

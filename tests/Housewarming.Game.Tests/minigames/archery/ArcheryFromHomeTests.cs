@@ -18,9 +18,9 @@ public class ArcheryFromHomeTests
     public void WinningTheFirstArcheryLevelFromHomePaysAndCounts()
     {
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Archery Button");
+        home.Click("Archery Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;

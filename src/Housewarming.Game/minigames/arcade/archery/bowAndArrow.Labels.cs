@@ -74,23 +74,25 @@ public sealed partial class bowAndArrow
         Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f));
     }
 
-    readonly SparePool pointsPool = new();
-    readonly SparePool missPool = new();
+    TemplatePool? pointsPool, missPool;
     Action<RisingText>? putBackPoints, putBackMiss;
 
     RisingText? Spawn(SceneObject? template, string name, Vector3 at)
     {
         if (template is null) return null;
-        var pool = template == missTemplate ? missPool : pointsPool;
-        var copy = pool.Take(template, labelParent ?? gameCanvas);
+        bool miss = template == missTemplate;
+        var pool = miss
+            ? missPool ??= new TemplatePool(template, labelParent ?? gameCanvas)
+            : pointsPool ??= new TemplatePool(template, labelParent ?? gameCanvas);
+        var copy = pool.Take();
         copy.Name = name;
         var label = copy.GetComponent<RisingText>();
         if (label is null) return null;
         label.worldPosition = at;
         label.cam = mainCamera;
-        label.Finished = pool == missPool
-            ? putBackMiss ??= l => missPool.Put(l.Owner)
-            : putBackPoints ??= l => pointsPool.Put(l.Owner);
+        label.Finished = miss
+            ? putBackMiss ??= l => missPool!.Return(l.Owner)
+            : putBackPoints ??= l => pointsPool!.Return(l.Owner);
         label.Begin();
         return label;
     }

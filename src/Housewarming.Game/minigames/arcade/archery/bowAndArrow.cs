@@ -108,7 +108,7 @@ public sealed partial class bowAndArrow : Component
     bool arrowSwooshSoundPlayed;
     float keyLength;
     bool keyDrawing;
-    readonly SparePool arrowPool = new();
+    TemplatePool? arrowPool;
 
     public int CurrentLevel => currentlevel;
 
@@ -138,7 +138,8 @@ public sealed partial class bowAndArrow : Component
     {
         if (CameraMovement is { } follow && follow.arrow == done) follow.arrow = null;
         if (done == arrow) arrow = null;
-        arrowPool.Put(done);
+        if (arrowPool is null) World.Destroy(done);
+        else arrowPool.Return(done);
     }
 
     AudioSource? Source => GetComponent<AudioSource>();
@@ -205,7 +206,10 @@ public sealed partial class bowAndArrow : Component
         {
             if (hitTarget) MoveTarget();
             Transform.LocalRotation = Quaternion.Identity;
-            var copy = arrowPool.Take(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
+            arrowPool ??= new TemplatePool(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
+            var copy = arrowPool.Take();
+            // A spare arrow comes back from wherever it was last (the parent for flying arrows, the target).
+            copy.SetParent(Owner);
             copy.Name = "arrow";
             copy.Transform.LocalScale = Transform.LocalScale;
             copy.Transform.SetPositionAndRotation(Transform.Position + ArrowOffset, Transform.LocalRotation);
