@@ -49,23 +49,28 @@ sealed class ArcheryRangeFixture
     public Vector2 ScreenOf(Vector3 world) => ArcheryBot.Screen(Bow.mainCamera!, world, World.Screen);
 
     /// <summary>Presses on the bow and drags to the point that aims <paramref name="angle"/> radians up at <paramref name="draw"/>.</summary>
-    public void Draw(float angle, float draw, int dragFrames = 10)
+    public void Draw(float angle, float draw, int dragFrames = 10) => Draw(World, Input, Bow, angle, draw, dragFrames);
+
+    public void Release() => Release(World, Input);
+
+    /// <summary>The same press and drag on any world holding a range (the home scene with archery open, say).</summary>
+    public static void Draw(World world, ScriptedInput input, bowAndArrow bow, float angle, float draw, int dragFrames = 10)
     {
-        var from = ScreenOf(Bow.Transform.Position);
-        var to = ScreenOf(ArcheryBot.PullPoint(Bow, angle, draw * bowAndArrow.FullDrawDistance * (draw >= 1f ? 1.03f : 1f)));
-        Input.PointerDown(from);
-        World.Step(Frame);
+        var from = ArcheryBot.Screen(bow.mainCamera!, bow.Transform.Position, world.Screen);
+        var to = ArcheryBot.Screen(bow.mainCamera!, ArcheryBot.PullPoint(bow, angle, draw * bowAndArrow.FullDrawDistance * (draw >= 1f ? 1.03f : 1f)), world.Screen);
+        input.PointerDown(from);
+        world.Step(Frame);
         for (int i = 1; i <= dragFrames; i++)
         {
-            Input.PointerMove(Vector2.Lerp(from, to, i / (float)dragFrames));
-            World.Step(Frame);
+            input.PointerMove(Vector2.Lerp(from, to, i / (float)dragFrames));
+            world.Step(Frame);
         }
     }
 
-    public void Release()
+    public static void Release(World world, ScriptedInput input)
     {
-        Input.PointerUp();
-        World.Step(Frame);
+        input.PointerUp();
+        world.Step(Frame);
     }
 
     /// <summary>A full-draw shot that lands <paramref name="offset"/> above the target's centre.</summary>
