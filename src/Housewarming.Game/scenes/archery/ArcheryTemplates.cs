@@ -26,8 +26,8 @@ public static class ArcheryTemplates
         var arrow = new SceneObject(world, "Arrow", holder);
         arrow.AddComponent<BoxCollider>(b => b.Size = PointSize);
         arrow.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
-        // Its physics body, off while the arrow is on the bow; loosing the arrow switches it on.
-        arrow.AddComponent<Rigidbody>(r => { r.EnableCcd = true; r.Enabled = false; });
+        // Its physics body, held still while the arrow is on the bow; loosing the arrow sets it flying.
+        arrow.AddComponent<Rigidbody>(r => { r.EnableCcd = true; r.BodyType = RigidbodyType.Kinematic; });
 
         var shaft = Part(arrow, "Shaft", Mesh.Box, ArcheryPalette.Shaft, new Vector3(-(ArrowLength + 0.2f) * 0.5f, 0f, 0f), new Vector3(ArrowLength - 0.2f, 0.075f, 0.075f));
         var head = Part(arrow, "Head", Mesh.Cone(), ArcheryPalette.Head, new Vector3(-0.14f, 0f, 0f), new Vector3(0.2f, 0.28f, 0.2f));

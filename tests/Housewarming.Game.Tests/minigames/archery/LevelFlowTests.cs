@@ -151,7 +151,8 @@ public class LevelFlowTests
 
         Assert.True(range.RunToNextArrow(2f), "the miss never brought the next arrow");
         Assert.NotEqual(first, range.Bow.Arrow);
-        Assert.False(first!.ActiveInHierarchy);
+        Assert.Equal("spent arrow", first!.Name);
+        Assert.True(first.Transform.Position.Y < -100f, "the spent arrow was not put away");
         Assert.Equal(1, range.Bow.arrows);
         Assert.Equal(0, range.Bow.score);
         Assert.Equal(target, range.Target.Transform.LocalPosition);
@@ -180,6 +181,22 @@ public class LevelFlowTests
         range.RunToNextArrow();
         Assert.Equal(2f, (float)(range.World.Clock.Now - hitAt), 0.05f);
         Assert.NotEqual(target, range.Target.Transform.LocalPosition);
+    }
+
+    /// <summary>Spent arrows are strung again; one that stuck in the target before still scores its next hit there.</summary>
+    [Fact]
+    public void EveryArrowScoresItsOwnHitEvenWhenItIsAReusedOne()
+    {
+        var range = new ArcheryRangeFixture(1, new LevelCharacteristics { noOfArrows = 5, ScoreToWin = 1000 }).Start();
+        var seen = new HashSet<SceneObject>();
+        for (int i = 1; i <= 5; i++)
+        {
+            seen.Add(range.Bow.Arrow!);
+            range.ShootAt(ArcheryAim.BullOffset);
+            range.RunToNextArrow();
+            Assert.Equal(50 * i, range.Bow.score);
+        }
+        Assert.True(seen.Count < 5, "no arrow was reused");
     }
 
     [Fact]

@@ -108,7 +108,10 @@ public sealed partial class bowAndArrow : Component
     bool arrowSwooshSoundPlayed;
     float keyLength;
     bool keyDrawing;
-    TemplatePool? arrowPool;
+    // Spent arrows are parked rather than destroyed or switched off, so their physics bodies live on and a
+    // level's steady play makes no garbage.
+    readonly List<SceneObject> spentArrows = new();
+    static readonly Vector3 ParkingSpot = new(0f, -500f, 0f);
 
     public int CurrentLevel => currentlevel;
 
@@ -133,13 +136,34 @@ public sealed partial class bowAndArrow : Component
 
     MiniGameLink? Link => GetComponentInParent<MiniGameLink>();
 
-    /// <summary>An arrow that is done: switched off and kept for the next one (the camera lets go of it).</summary>
+    /// <summary>An arrow that is done: parked out of sight and kept for the next one (the camera lets go of it).</summary>
     public void Recycle(SceneObject done)
     {
         if (CameraMovement is { } follow && follow.arrow == done) follow.arrow = null;
         if (done == arrow) arrow = null;
-        if (arrowPool is null) World.Destroy(done);
-        else arrowPool.Return(done);
+        if (done.GetComponent<rotateArrow>() is not { } flight)
+        {
+            World.Destroy(done);
+            return;
+        }
+        done.Name = "spent arrow";
+        done.SetParent(gameManager ?? Owner.Parent);
+        // Each spare has a spot of its own, far below the field, so spares never touch one another.
+        flight.Park(ParkingSpot + new Vector3(5f * spentArrows.Count, 0f, 0f));
+        if (!spentArrows.Contains(done)) spentArrows.Add(done);
+    }
+
+    SceneObject TakeArrow()
+    {
+        while (spentArrows.Count > 0)
+        {
+            var spare = spentArrows[^1];
+            spentArrows.RemoveAt(spentArrows.Count - 1);
+            if (!SceneObject.IsAlive(spare)) continue;
+            spare.SetParent(Owner);
+            return spare;
+        }
+        return Templates.Instantiate(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
     }
 
     AudioSource? Source => GetComponent<AudioSource>();
@@ -206,10 +230,7 @@ public sealed partial class bowAndArrow : Component
         {
             if (hitTarget) MoveTarget();
             Transform.LocalRotation = Quaternion.Identity;
-            arrowPool ??= new TemplatePool(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
-            var copy = arrowPool.Take();
-            // A spare arrow comes back from wherever it was last (the parent for flying arrows, the target).
-            copy.SetParent(Owner);
+            var copy = TakeArrow();
             copy.Name = "arrow";
             copy.Transform.LocalScale = Transform.LocalScale;
             copy.Transform.SetPositionAndRotation(Transform.Position + ArrowOffset, Transform.LocalRotation);
@@ -352,14 +373,14 @@ public sealed partial class bowAndArrow : Component
 
     void Shoot()
     {
-        if (SceneObject.IsAlive(arrow) && arrow!.GetComponent<Rigidbody>() is not { Enabled: true })
+        if (SceneObject.IsAlive(arrow) && !arrowShot)
         {
             arrowShot = true;
-            // The template's body is switched off until now, so an arrow on the bow is not simulated.
-            var body = arrow.GetComponent<Rigidbody>() ?? arrow.AddComponent<Rigidbody>();
+            // Held still on the bow until now; loosed, it flies under gravity, continuously checked for contacts.
+            var body = arrow!.GetComponent<Rigidbody>() ?? arrow.AddComponent<Rigidbody>();
             body.EnableCcd = true;
             body.UseGravity = true;
-            body.Enabled = true;
+            body.BodyType = RigidbodyType.Dynamic;
             arrow.SetParent(gameManager);
             body.Velocity = Vector3.Transform(new Vector3(length * FullDrawSpeed, 0f, 0f), Transform.Rotation);
         }

@@ -45,25 +45,44 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
 
     bowAndArrow? Bow => bow?.GetComponent<bowAndArrow>();
 
-    /// <summary>The arrow's physics body once it is loosed; an arrow on the bow has none (or a switched-off one).</summary>
-    Rigidbody? Body => GetComponent<Rigidbody>() is { Enabled: true } body ? body : null;
+    /// <summary>The arrow's physics body while it flies: held (kinematic) on the bow, after a hit and while spare.</summary>
+    Rigidbody? Body => GetComponent<Rigidbody>() is { Enabled: true, BodyType: RigidbodyType.Dynamic } body ? body : null;
 
-    /// <summary>Ready to be strung again: no body, no hit, the point back on, fully opaque.</summary>
+    /// <summary>Ready to be strung again: held still, no hit, the point back on, fully opaque and shown.</summary>
     public void Rearm()
     {
         if (GetComponent<Rigidbody>() is { } body)
         {
-            body.Enabled = false;
-            body.IsKinematic = false;
+            body.BodyType = RigidbodyType.Kinematic;
             body.Constraints = RigidbodyConstraints.None;
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
         }
         collisionOccurred = false;
         done = false;
         alpha = 1f;
         arrowHead?.SetActive(true);
-        foreach (var r in fading) r.Material.Color = r.Material.Color.WithAlpha(1f);
+        foreach (var r in fading)
+        {
+            r.Material.Color = r.Material.Color.WithAlpha(1f);
+            r.Enabled = true;
+        }
+        if (arrowHead?.GetComponent<MeshRenderer>() is { } head) head.Enabled = true;
+    }
+
+    /// <summary>Spent: held still, hidden and out of everyone's way until the bow strings it again.</summary>
+    public void Park(Vector3 farAway)
+    {
+        done = true;
+        if (GetComponent<Rigidbody>() is { } body) body.BodyType = RigidbodyType.Kinematic;
+        // Two bodies held still never part in the physics, so the contact with the target it stuck in would live on
+        // and this arrow's next hit there would go unheard: its point's shape is built afresh instead.
+        if (GetComponent<Collider>() is { } point)
+        {
+            point.Enabled = false;
+            point.Enabled = true;
+        }
+        foreach (var r in fading) r.Enabled = false;
+        if (arrowHead?.GetComponent<MeshRenderer>() is { } head) head.Enabled = false;
+        Transform.Position = farAway;
     }
 
     void Finish()
@@ -125,7 +144,7 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
         if (other.Name != TargetName) return;
 
         GetComponent<AudioSource>()?.PlayOneShot(targetHit);
-        if (Body is { } body)
+        if (GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity = Vector3.Zero;
             body.IsKinematic = true;
