@@ -64,7 +64,7 @@ public static class ArcheryGameBuilder
             label!.RequireComponent<RisingText>().cam = camera;
 
         var hint = new SceneObject(world, "Aim Hint", root);
-        hint.AddComponent<LineRenderer>(l => { l.Width = 0.06f; l.Color = ArcheryPalette.Hint; });
+        hint.AddComponent<LineRenderer>(l => { l.Width = 0.08f; l.Color = ArcheryPalette.Hint; });
         hint.AddComponent<AimHint>(h => h.bow = bow);
         return root;
     }

@@ -20,8 +20,8 @@ public static class ArcheryPalette
     public static readonly Color Shaft = Color.FromHex("#FFF1D6");
     public static readonly Color Head = Color.FromHex("#5F6670");
     public static readonly Color Fletch = Color.FromHex("#E2483D");
-    public static readonly Color Hint = Color.FromHex("#FFFFFF").WithAlpha(0.55f);
-    public static readonly Color Points = Color.FromHex("#FFD23F");
+    public static readonly Color Hint = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
+    public static readonly Color Points = Color.FromHex("#FFB020");
     public static readonly Color Miss = Color.FromHex("#F2F2F2");
     public static readonly Color HudBack = Color.FromHex("#1E3A52").WithAlpha(0.55f);
 
