@@ -44,4 +44,27 @@ public class ScoringTests
             Assert.True(range.Bow.score == points, $"target at x = {x}: aimed {offset} off centre for {points}, scored {range.Bow.score}");
         }
     }
+
+    /// <summary>
+    /// Full-draw arrows at 25 units a second, which travel twice the target's thickness in a physics step, aimed all
+    /// over its face near and far: continuous collision stops every one of them in the target.
+    /// </summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(3.5f)]
+    [InlineData(8f)]
+    public void NoFullDrawArrowPassesThroughTheTarget(float x)
+    {
+        var range = new ArcheryRangeFixture(1, new LevelCharacteristics { noOfArrows = 40, ScoreToWin = 10000 }).Start();
+        for (float offset = -1.4f; offset <= 1.4f; offset += 0.2f)
+        {
+            range.Target.Transform.LocalPosition = new System.Numerics.Vector3(x, 0.5f, range.Target.Transform.LocalPosition.Z);
+            range.World.Step(ArcheryRangeFixture.Frame);
+            var flight = range.Bow.Arrow!.RequireComponent<rotateArrow>();
+            range.ShootAt(offset);
+            range.World.RunUntil(() => flight.HasHit || !flight.Owner.ActiveInHierarchy || flight.Owner.Name != "arrow", 3f);
+            Assert.True(flight.HasHit, $"an arrow aimed {offset:0.0} off the centre of a target at x = {x} did not stop in it");
+            range.RunToNextArrow();
+        }
+    }
 }
