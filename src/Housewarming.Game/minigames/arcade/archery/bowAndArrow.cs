@@ -108,10 +108,6 @@ public sealed partial class bowAndArrow : Component
     bool arrowSwooshSoundPlayed;
     float keyLength;
     bool keyDrawing;
-    // Spent arrows are parked rather than destroyed or switched off, so their physics bodies live on and a
-    // level's steady play makes no garbage.
-    readonly List<SceneObject> spentArrows = new();
-    static readonly Vector3 ParkingSpot = new(0f, -500f, 0f);
 
     public int CurrentLevel => currentlevel;
 
@@ -132,39 +128,7 @@ public sealed partial class bowAndArrow : Component
     /// <summary>The velocity the arrow would leave with now.</summary>
     public Vector3 LaunchVelocity => Vector3.Transform(new Vector3(length * FullDrawSpeed, 0f, 0f), Transform.Rotation);
 
-    public LevelCharacteristics? Level => (uint)currentlevel < (uint)levelDetails.Length ? levelDetails[currentlevel] : null;
-
     MiniGameLink? Link => GetComponentInParent<MiniGameLink>();
-
-    /// <summary>An arrow that is done: parked out of sight and kept for the next one (the camera lets go of it).</summary>
-    public void Recycle(SceneObject done)
-    {
-        if (CameraMovement is { } follow && follow.arrow == done) follow.arrow = null;
-        if (done == arrow) arrow = null;
-        if (done.GetComponent<rotateArrow>() is not { } flight)
-        {
-            World.Destroy(done);
-            return;
-        }
-        done.Name = "spent arrow";
-        done.SetParent(gameManager ?? Owner.Parent);
-        // Each spare has a spot of its own, far below the field, so spares never touch one another.
-        flight.Park(ParkingSpot + new Vector3(5f * spentArrows.Count, 0f, 0f));
-        if (!spentArrows.Contains(done)) spentArrows.Add(done);
-    }
-
-    SceneObject TakeArrow()
-    {
-        while (spentArrows.Count > 0)
-        {
-            var spare = spentArrows[^1];
-            spentArrows.RemoveAt(spentArrows.Count - 1);
-            if (!SceneObject.IsAlive(spare)) continue;
-            spare.SetParent(Owner);
-            return spare;
-        }
-        return Templates.Instantiate(arrowTemplate ?? throw new InvalidOperationException("The bow has no arrow template."), Owner);
-    }
 
     AudioSource? Source => GetComponent<AudioSource>();
 

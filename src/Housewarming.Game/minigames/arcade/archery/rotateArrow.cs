@@ -3,7 +3,6 @@ using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
-using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Minigames.Arcade.Archery;
 
@@ -111,14 +110,14 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
         }
         if (!collisionOccurred || done) return;
 
+        // Each part keeps its own paint and fades with the rest.
         alpha -= Time.Delta * life_loss;
-        var faded = new Color(color.R, color.G, color.B, MathF.Max(alpha, 0f));
-        foreach (var r in fading) r.Material.Color = r.Material.Color.WithAlpha(faded.A);
+        float shown = MathF.Max(alpha, 0f) * color.A;
+        foreach (var r in fading) r.Material.Color = r.Material.Color.WithAlpha(shown);
         if (alpha <= 0f)
         {
             done = true;
-            var b = Bow;
-            b?.createArrow(true);
+            Bow?.createArrow(true);
             Finish();
         }
     }
