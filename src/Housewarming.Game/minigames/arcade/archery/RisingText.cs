@@ -50,10 +50,13 @@ public sealed class RisingText : Component
         Follow();
     }
 
+    static readonly string[] BandLabels = ["+0", "+10", "+20", "+30", "+40", "+50"];
+
     /// <summary>Sets the label, how long it lasts and how fast it rises.</summary>
     public void setup(int points, float duration, float riseSpeed)
     {
-        if (text is not null) text.Value = "+" + points;
+        // The target's points come in tens, so their labels are made once.
+        if (text is not null) text.Value = points % 10 == 0 && (uint)(points / 10) < (uint)BandLabels.Length ? BandLabels[points / 10] : "+" + points;
         alpha = 1f;
         life_loss = 1f / duration;
         rise = new Vector3(0f, riseSpeed, 0f);
