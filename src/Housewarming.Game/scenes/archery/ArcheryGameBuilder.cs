@@ -63,9 +63,31 @@ public static class ArcheryGameBuilder
         foreach (var label in new[] { bow.pointsTemplate, bow.missTemplate })
             label!.RequireComponent<RisingText>().cam = camera;
 
+        bow.hitBurst = Burst(root, "Hit Puff", ArcheryPalette.Straw, 0.5f * MathF.PI, 70f);
+        bow.missBurst = Burst(root, "Miss Puff", ArcheryPalette.Earth, 0f, 50f);
+
         var hint = new SceneObject(world, "Aim Hint", root);
         hint.AddComponent<LineRenderer>(l => { l.Width = 0.08f; l.Color = ArcheryPalette.Hint; });
         hint.AddComponent<AimHint>(h => h.bow = bow);
         return root;
+    }
+
+    /// <summary>A puff that leaves along its up axis turned <paramref name="turn"/> radians about z (a quarter turn: back towards the bow).</summary>
+    static ParticleBurst Burst(SceneObject root, string name, Color color, float turn, float spread)
+    {
+        var obj = new SceneObject(root.World, name, root);
+        obj.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, turn);
+        return obj.AddComponent<ParticleBurst>(p =>
+        {
+            p.PlayOnEnable = false;
+            p.Count = 18;
+            p.StartLifetime = 0.6f;
+            p.StartSpeed = 3.5f;
+            p.StartSize = 0.14f;
+            p.StartColor = color;
+            p.EndColor = color.WithAlpha(0f);
+            p.Spread = spread;
+            p.Gravity = 6f;
+        });
     }
 }

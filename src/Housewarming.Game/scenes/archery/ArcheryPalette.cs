@@ -12,6 +12,7 @@ public static class ArcheryPalette
     public static readonly Color Cloud = Color.FromHex("#FFFFFF");
     public static readonly Color Straw = Color.FromHex("#E8C66A");
     public static readonly Color StrawShade = Color.FromHex("#CFA94E");
+    public static readonly Color Earth = Color.FromHex("#8A6A45");
     public static readonly Color Wood = Color.FromHex("#9A6234");
     public static readonly Color DarkWood = Color.FromHex("#6B3F1E");
     public static readonly Color BowWood = Color.FromHex("#B5672B");

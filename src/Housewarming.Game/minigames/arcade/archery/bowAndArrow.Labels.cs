@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
+using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 
@@ -67,11 +68,22 @@ public sealed partial class bowAndArrow
         hintLabel?.SetActive(false);
     }
 
-    /// <summary>A miss: a thud where the arrow went in and "Miss" floating up from there.</summary>
+    /// <summary>A miss: a thud and a puff of earth where the arrow went in, and "Miss" floating up from there.</summary>
     public void ShowMiss(Vector3 at, AudioClip? thud)
     {
         Source?.PlayOneShot(thud);
+        Puff(missBurst, at);
         Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f));
+    }
+
+    /// <summary>A puff of straw where an arrow went into the target.</summary>
+    public void ShowHit(Vector3 at) => Puff(hitBurst, at);
+
+    static void Puff(ParticleBurst? burst, Vector3 at)
+    {
+        if (burst is null) return;
+        burst.Transform.Position = at;
+        burst.Play();
     }
 
     TemplatePool? pointsPool, missPool;

@@ -80,6 +80,10 @@ public sealed partial class bowAndArrow : Component
     /// <summary>The label to float up where a miss lands.</summary>
     public SceneObject? missTemplate;
 
+    /// <summary>The straw that flies where an arrow hits the target, and the earth where one misses.</summary>
+    public ParticleBurst? hitBurst;
+    public ParticleBurst? missBurst;
+
     /// <summary>Where points labels go (the HUD canvas).</summary>
     public SceneObject? labelParent;
 

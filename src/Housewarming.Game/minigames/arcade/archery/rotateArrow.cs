@@ -156,6 +156,7 @@ public sealed class rotateArrow : Component, ICollisionEnterHandler
 
         float d = collision.Point.Y - other.Transform.Position.Y;
         int points = ArcheryScoring.Points(d);
+        Bow?.ShowHit(collision.Point);
         Bow?.ShowPoints(other.Transform.Position + new Vector3(-1f, 1f, 0f), points, risingText);
         Bow?.setPoints(points);
     }
