@@ -210,7 +210,7 @@ public sealed partial class bowAndArrow : Component
             arrow = copy;
             arrowShot = false;
             arrowPrepared = false;
-            length = 0f;
+            // The draw length is kept: a press whose ray meets nothing shoots with the last one.
             arrows -= 1;
             return;
         }
