@@ -6,7 +6,8 @@ namespace Housewarming.Game.Scenes.Archery;
 
 /// <summary>
 /// Plays the hub's part on the developer range and lets the bot shoot: starts the level, continues after a
-/// loss, moves on after a win. Keys: A self-play on or off, N next level.
+/// loss, and after a win plays the same level again in place, from a score of 0, so the range stays at its
+/// busiest. Keys: A self-play on or off, N next level.
 /// </summary>
 public sealed class ArcheryTestDriver : Component
 {
@@ -21,7 +22,7 @@ public sealed class ArcheryTestDriver : Component
     {
         bow = Owner.GetComponentInChildren<bowAndArrow>();
         var link = RequireComponent<MiniGameLink>();
-        link.Won = () => Invoke(nameof(NextLevel), 2.5f);
+        link.Won = () => Invoke(nameof(Again), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
         SetAutoPlay(autoPlay);
@@ -57,6 +58,13 @@ public sealed class ArcheryTestDriver : Component
     }
 
     void Continue() => bow?.Resume();
+
+    void Again()
+    {
+        if (bow is null) return;
+        bow.score = 0;
+        bow.StartArchery(level);
+    }
 
     void NextLevel()
     {
