@@ -29,6 +29,26 @@ public sealed partial class bowAndArrow
         if (!spentArrows.Contains(done)) spentArrows.Add(done);
     }
 
+    /// <summary>
+    /// Two arrows take turns (one on the string while the last one fades in the target), so the second is made
+    /// and parked when the level starts, with the first points and miss labels, rather than during play.
+    /// </summary>
+    void WarmUp()
+    {
+        if (arrowTemplate is not null && spentArrows.Count == 0 && !warmedUp)
+        {
+            var spare = Templates.Instantiate(arrowTemplate, Owner);
+            if (spare.GetComponent<rotateArrow>() is { } flight) flight.bow = Owner;
+            Recycle(spare);
+        }
+        warmedUp = true;
+        var parent = labelParent ?? gameCanvas;
+        if (pointsTemplate is not null) pointsPool ??= new TemplatePool(pointsTemplate, parent, warm: 1);
+        if (missTemplate is not null) missPool ??= new TemplatePool(missTemplate, parent, warm: 1);
+    }
+
+    bool warmedUp;
+
     SceneObject TakeArrow()
     {
         while (spentArrows.Count > 0)

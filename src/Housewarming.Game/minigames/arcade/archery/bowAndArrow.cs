@@ -157,6 +157,7 @@ public sealed partial class bowAndArrow : Component
             World.Prefs.Save();
         }
         ApplyLevelExtras(level);
+        WarmUp();
         createArrow(true);
 
         if (bowString is not null)
