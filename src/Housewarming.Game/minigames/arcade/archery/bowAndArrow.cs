@@ -157,8 +157,8 @@ public sealed partial class bowAndArrow : Component
             World.Prefs.Save();
         }
         ApplyLevelExtras(level);
-        WarmUp();
         createArrow(true);
+        WarmUp();
 
         if (bowString is not null)
         {
