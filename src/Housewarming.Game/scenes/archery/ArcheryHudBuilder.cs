@@ -48,6 +48,10 @@ public static class ArcheryHudBuilder
         windPanel.Owner.SetActive(false);
 
         var hint = Ui.Text(canvas, "Hint", Hint, Place.Bottom(1700, 70, 0, -28), 38, Color.White, bold: true, wrap: false);
+        var bannerPanel = Ui.Panel(canvas, "Banner", Place.Center(1400, 110, 0, 310), ArcheryPalette.HudBack, 55);
+        bannerPanel.RaycastTarget = false;
+        var banner = Ui.Text(bannerPanel, "Banner Line", "", Place.Fill(20f), 52, Color.White, bold: true, wrap: false);
+        bannerPanel.Owner.SetActive(false);
 
         var templates = Ui.Rect(canvas, "Label Templates", Place.Fill());
         templates.Owner.SetActive(false);
@@ -61,6 +65,8 @@ public static class ArcheryHudBuilder
         bow.windText = wind;
         bow.windArrow = windArrow;
         bow.hintLabel = hint.Owner;
+        bow.bannerText = banner;
+        bow.bannerPanel = bannerPanel;
         bow.labelParent = labels.Owner;
         bow.missTemplate = miss;
         bow.pointsTemplate = points;

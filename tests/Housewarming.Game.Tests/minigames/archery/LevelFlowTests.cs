@@ -26,6 +26,10 @@ public class LevelFlowTests
         Assert.InRange(target.X, -1f, 8f);
         Assert.InRange(target.Y, -3f, 3f);
         Assert.Equal("Level 3", bow.levelText!.Value);
+        Assert.Equal("Level 3: 190 points with 6 arrows", bow.bannerText!.Value);
+        Assert.True(bow.bannerText.Owner.ActiveInHierarchy);
+        range.World.RunFor(bow.bannerSeconds + 1.1f);
+        Assert.False(bow.bannerText.Owner.ActiveInHierarchy);
         Assert.Equal("0 / " + bow.ScoreToWin, bow.scoreText!.Value);
     }
 

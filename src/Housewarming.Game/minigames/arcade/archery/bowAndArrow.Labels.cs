@@ -37,6 +37,40 @@ public sealed partial class bowAndArrow
         }
     }
 
+    float bannerLeft;
+    float bannerPanelAlpha = -1f;
+
+    void ShowBanner(LevelCharacteristics level)
+    {
+        if (bannerText is null) return;
+        string line = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture) + ": "
+            + level.ScoreToWin.ToString(CultureInfo.InvariantCulture) + " points with "
+            + level.noOfArrows.ToString(CultureInfo.InvariantCulture) + " arrows";
+        if (level.wind != 0f && level.targetSway != 0f) line += ", in the wind, at a moving target";
+        else if (level.wind != 0f) line += ", in the wind";
+        else if (level.targetSway != 0f) line += ", at a moving target";
+        bannerText.Value = line;
+        if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
+        bannerLeft = bannerSeconds + 1f;
+        SetBannerAlpha(1f);
+        (bannerPanel?.Owner ?? bannerText.Owner).SetActive(true);
+    }
+
+    /// <summary>The opening line and its panel fade out together over the last second.</summary>
+    void FadeBanner()
+    {
+        if (bannerText is null || bannerLeft <= 0f) return;
+        bannerLeft -= Time.Delta;
+        SetBannerAlpha(Math.Clamp(bannerLeft, 0f, 1f));
+        if (bannerLeft <= 0f) (bannerPanel?.Owner ?? bannerText.Owner).SetActive(false);
+    }
+
+    void SetBannerAlpha(float alpha)
+    {
+        if (bannerText is not null) bannerText.Color = bannerText.Color.WithAlpha(alpha);
+        if (bannerPanel is not null) bannerPanel.Color = bannerPanel.Color.WithAlpha(alpha * bannerPanelAlpha);
+    }
+
     /// <summary>The later levels' wind and moving target, and the first level's hint.</summary>
     void ApplyLevelExtras(LevelCharacteristics level)
     {

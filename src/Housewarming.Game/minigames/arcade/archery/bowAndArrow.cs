@@ -71,6 +71,15 @@ public sealed partial class bowAndArrow : Component
     /// <summary>The arrow beside the wind label, pointing the way the wind blows.</summary>
     public Image? windArrow;
 
+    /// <summary>The line across the middle that opens a level: "Level 3: 190 points with 6 arrows".</summary>
+    public Text? bannerText;
+
+    /// <summary>The panel behind the opening line.</summary>
+    public Image? bannerPanel;
+
+    /// <summary>Seconds the opening line stays before it fades out (over one more second).</summary>
+    public float bannerSeconds = 2f;
+
     /// <summary>The one-line controls hint of the first level.</summary>
     public SceneObject? hintLabel;
 
@@ -177,6 +186,7 @@ public sealed partial class bowAndArrow : Component
         gameCanvas?.SetActive(true);
         gameState = GameStates.game;
         ShowLabels();
+        ShowBanner(level);
     }
 
     /// <summary>The continue after a loss: three more arrows towards the same goal, the score kept.</summary>
@@ -248,6 +258,7 @@ public sealed partial class bowAndArrow : Component
 
     protected override void Update()
     {
+        FadeBanner();
         if (gameState != GameStates.game) return;
         ShowLabels();
 
