@@ -286,6 +286,9 @@ public sealed partial class bowAndArrow : Component
             PrepareFromKeys();
         }
 
+        // Drawing the bow says the player has read the opening line.
+        if (pointerDraw || keyDrawing) bannerLeft = MathF.Min(bannerLeft, 0.4f);
+
         bool keyLoose = keyDrawing && !Input.GetKey(Key.Space) && arrowPrepared;
         if ((pointerLoose || keyLoose) && arrowPrepared)
         {
