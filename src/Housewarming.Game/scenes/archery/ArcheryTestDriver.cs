@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Arcade.Archery;
 using Housewarming.Game.Minigames.Hub;
 
@@ -7,7 +8,7 @@ namespace Housewarming.Game.Scenes.Archery;
 /// <summary>
 /// Plays the hub's part on the developer range and lets the bot shoot: starts the level, continues after a
 /// loss, and after a win plays the same level again in place, from a score of 0, so the range stays at its
-/// busiest. Keys: A self-play on or off, N next level.
+/// busiest. Keys: A self-play on or off, N next level, Escape pause.
 /// </summary>
 public sealed class ArcheryTestDriver : Component
 {
@@ -36,6 +37,8 @@ public sealed class ArcheryTestDriver : Component
 
     protected override void Update()
     {
+        // The back key pauses the range, as the home scene's does in the hub.
+        if (Input.GetKeyDown(BackKey.Key) && !BackKey.TakenByAd(World)) RequireComponent<MiniGameLink>().RequestPause();
         if (Input.GetKeyDown(Key.A)) SetAutoPlay(!autoPlay);
         if (Input.GetKeyDown(Key.N)) NextLevel();
         if (autoPlay && bow is not null) bot.Step(bow, Time.Delta);

@@ -93,6 +93,28 @@ public class ArcheryFromHomeTests
         Assert.Equal(1, home.Progress.ArcheryLevels);
     }
 
+    /// <summary>In the hub the back key pauses archery once (the home scene's back key does it) and a second press resumes.</summary>
+    [Fact]
+    public void TheBackKeyPausesArcheryInTheHubAndResumesIt()
+    {
+        var home = new HomeScene();
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Archery Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.5f);
+        var hub = MiniGamesManager.Instance!;
+
+        home.Key(Key.Escape);
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));
+        home.Run(0.5f);
+        Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));
+
+        home.Key(Key.Escape);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.Equal(bowAndArrow.GameStates.game, hub.CurGame!.GetComponentInChildren<bowAndArrow>()!.gameState);
+    }
+
     /// <summary>Once every level is won the counter stays at the level count, and the hub picks any level.</summary>
     [Fact]
     public void TheArcheryRowCountsEveryLevelAndCapsTheCounterThere()

@@ -203,17 +203,21 @@ public class LevelFlowTests
         Assert.True(seen.Count < 5, "no arrow was reused");
     }
 
+    /// <summary>The back key is the home scene's to handle (it pauses through the hub): the range neither ends the level nor quits.</summary>
     [Fact]
-    public void TheBackKeyAsksForThePauseInsteadOfEndingTheLevel()
+    public void TheBackKeyNeitherEndsTheLevelNorQuits()
     {
         var range = new ArcheryRangeFixture().Start();
-        range.Input.KeyDown(Key.Escape);
-        range.World.Step(ArcheryRangeFixture.Frame);
-        range.Input.KeyUp(Key.Escape);
-        range.World.Step(ArcheryRangeFixture.Frame);
+        for (int i = 0; i < 2; i++)
+        {
+            range.Input.KeyDown(Key.Escape);
+            range.World.Step(ArcheryRangeFixture.Frame);
+            range.Input.KeyUp(Key.Escape);
+            range.World.Step(ArcheryRangeFixture.Frame);
+        }
 
-        Assert.Equal(1, range.Pauses);
         Assert.Equal(bowAndArrow.GameStates.game, range.Bow.gameState);
+        Assert.Equal(ArcheryLevels.Create()[0].noOfArrows - 1, range.Bow.arrows);
         Assert.False(range.World.QuitRequested);
     }
 

@@ -265,12 +265,8 @@ public sealed partial class bowAndArrow : Component
         // A paused range takes no aim.
         if (Time.TimeScale == 0f) return;
 
-        // The desktop's back key pauses through the hub, as the pause button does.
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            Link?.RequestPause();
-            return;
-        }
+        // The back key is the home scene's (it pauses the game through the hub) or the developer range's:
+        // the range itself neither leaves the level for a menu nor quits on it.
 
         bool pointerDraw = Input.PointerHeld && !World.Ui.IsPressOnUi;
         bool pointerLoose = Input.PointerReleased && arrowPrepared && !keyDrawing;
