@@ -27,7 +27,10 @@ public static class ArcheryHudBuilder
 
         Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, top), link, static l => l.RequestPause(),
             color: Color.White, iconColor: ArcheryPalette.Grip, cornerRadius: 55);
-        var level = Ui.Text(canvas, "Level", "Level 1", Place.TopLeft(360, 110, 160, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
+        // Light labels sit on dark panels, so they read over the sky and the grass alike.
+        var levelPanel = Ui.Panel(canvas, "Level Panel", Place.TopLeft(250, 90, 158, top + 10), ArcheryPalette.HudBack, 45);
+        levelPanel.RaycastTarget = false;
+        var level = Ui.Text(levelPanel, "Level", "Level 1", Place.Fill(16f, 0f, 16f, 0f), 50, Color.White, bold: true, wrap: false);
 
         // A little right of the middle, clear of the home counters the hub shows over a paused game.
         var scorePanel = Ui.Panel(canvas, "Score Panel", Place.Top(360, 130, 70, 16), ArcheryPalette.HudBack, 36);
@@ -47,7 +50,9 @@ public static class ArcheryHudBuilder
         var wind = Ui.Text(windPanel, "Wind", "", Place.Right(200, 70, -28), 44, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
         windPanel.Owner.SetActive(false);
 
-        var hint = Ui.Text(canvas, "Hint", Hint, Place.Bottom(1700, 70, 0, -28), 38, Color.White, bold: true, wrap: false);
+        var hintPanel = Ui.Panel(canvas, "Hint", Place.Bottom(1760, 76, 0, -24), ArcheryPalette.HudBack, 38);
+        hintPanel.RaycastTarget = false;
+        Ui.Text(hintPanel, "Hint Line", Hint, Place.Fill(20f, 0f, 20f, 0f), 38, Color.White, bold: true, wrap: false);
         var bannerPanel = Ui.Panel(canvas, "Banner", Place.Center(1400, 110, 0, 310), ArcheryPalette.HudBack, 55);
         bannerPanel.RaycastTarget = false;
         var banner = Ui.Text(bannerPanel, "Banner Line", "", Place.Fill(20f), 52, Color.White, bold: true, wrap: false);
@@ -64,7 +69,7 @@ public static class ArcheryHudBuilder
         bow.levelText = level;
         bow.windText = wind;
         bow.windArrow = windArrow;
-        bow.hintLabel = hint.Owner;
+        bow.hintLabel = hintPanel.Owner;
         bow.bannerText = banner;
         bow.bannerPanel = bannerPanel;
         bow.labelParent = labels.Owner;
