@@ -35,7 +35,7 @@ public static class ArcheryHudBuilder
         // A little right of the middle, clear of the home counters the hub shows over a paused game.
         var scorePanel = Ui.Panel(canvas, "Score Panel", Place.Top(360, 130, 70, 16), ArcheryPalette.HudBack, 36);
         scorePanel.RaycastTarget = false;
-        Ui.Text(scorePanel, "Caption", "SCORE / GOAL", Place.Top(340, 36, 0, 8), 28, ArcheryPalette.Hint, bold: true, wrap: false);
+        Ui.Text(scorePanel, "Caption", "SCORE / GOAL", Place.Top(340, 36, 0, 8), 28, Color.White, bold: true, wrap: false);
         var score = Ui.Text(scorePanel, "Score", "0 / 0", Place.Bottom(340, 86, 0, -4), 66, Color.White, bold: true, wrap: false);
 
         var arrowsPanel = Ui.Panel(canvas, "Arrows Panel", Place.TopRight(200, 110, -28, top), ArcheryPalette.HudBack, 36);
