@@ -87,9 +87,10 @@ public class PanelTests
         var games = home.Manager.pnMinigame!.FindDeep("Games")!;
         string[] hubOrder = ["Car Parking Button", "Bottle Shooter Button", "Clock Shooter Button", "Archery Button", "Basketball Button"];
         Assert.Equal(hubOrder, games.Children.Select(c => c.Name));
-        // Only the games whose rows have a builder are in.
+        // A button shows once its game's row has a builder.
         var built = hubOrder.Where((_, i) => Minigames.Hub.MiniGameTable.Entries[i].IsBuilt);
         Assert.Equal(built, games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Contains("Car Parking Button", built);
     }
 
     // The choice, then the panel that opens afterwards (null: none).
