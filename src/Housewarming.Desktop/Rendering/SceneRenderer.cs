@@ -16,14 +16,19 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> transparent = new();
     readonly List<float> transparentDepth = new();
+    readonly RenderTargets targets;
     RenderTexture2D target;
     bool hasTarget;
 
     /// <summary>Call after the window exists.</summary>
-    public SceneRenderer()
+    public SceneRenderer(RenderTargets? targets = null)
     {
         shader = new LightingShader();
+        this.targets = targets ?? new RenderTargets();
     }
+
+    /// <summary>The off-screen pictures cameras draw into.</summary>
+    public RenderTargets Targets => targets;
 
     /// <summary>Draw calls and triangles of the last frame, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
@@ -39,6 +44,8 @@ public sealed class SceneRenderer : IDisposable
         var settings = world.Render;
         var objects = settings.Objects;
         scenery.Update(objects.MeshRenderers, meshes);
+        // Pictures first: a texture pass cannot run inside the scaled pass below.
+        DrawPictures(objects.Cameras, settings);
         SortCameras(objects.Cameras);
 
         float scale = settings.RenderScale;
@@ -75,11 +82,29 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>Draws each camera that has a picture asking to be drawn into it, once.</summary>
+    void DrawPictures(List<Camera> enabled, RenderSettings settings)
+    {
+        targets.Sweep();
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var picture = enabled[i].TargetTexture;
+            if (picture is null || !picture.NeedsRender) continue;
+            var texture = targets.Get(picture);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(texture);
+            DrawCamera(enabled[i], settings, picture.Width, picture.Height);
+            Raylib.EndTextureMode();
+            picture.MarkRendered();
+        }
+    }
+
     void SortCameras(List<Camera> enabled)
     {
         cameras.Clear();
         for (int i = 0; i < enabled.Count; i++)
         {
+            if (enabled[i].TargetTexture is not null) continue;
             int at = cameras.Count;
             while (at > 0 && cameras[at - 1].Depth > enabled[i].Depth) at--;
             cameras.Insert(at, enabled[i]);
@@ -185,6 +210,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (hasTarget) Raylib.UnloadRenderTexture(target);
         hasTarget = false;
+        targets.Dispose();
         scenery.Dispose();
         meshes.Dispose();
         shader.Dispose();
