@@ -93,7 +93,7 @@ public sealed class SceneRenderer : IDisposable
             var texture = targets.Get(picture);
             Rlgl.DrawRenderBatchActive();
             Raylib.BeginTextureMode(texture);
-            DrawCamera(enabled[i], settings, picture.Width, picture.Height);
+            DrawCamera(enabled[i], settings, picture.Width, picture.Height, allowFog: false);
             Raylib.EndTextureMode();
             picture.MarkRendered();
         }
@@ -111,10 +111,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawCamera(Camera camera, RenderSettings settings, int width, int height)
+    /// <param name="allowFog">Off for pictures: a close look at one model needs no haze and keeps its own backdrop.</param>
+    void DrawCamera(Camera camera, RenderSettings settings, int width, int height, bool allowFog = true)
     {
         float aspect = width / (float)height;
-        bool fog = settings.FogDensity > 0f && !camera.Orthographic;
+        bool fog = allowFog && settings.FogDensity > 0f && !camera.Orthographic;
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearMode == CameraClearMode.SolidColor || !DepthClear.Clear())
             Raylib.ClearBackground(RaylibSpace.ToColor(fog ? settings.FogColor : camera.BackgroundColor));

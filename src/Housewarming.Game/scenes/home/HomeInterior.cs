@@ -1,0 +1,92 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
+
+namespace Housewarming.Game.Scenes.Home;
+
+/// <summary>
+/// What makes the four rooms feel lived in before any furniture: skirting boards, frames and lintels over the
+/// doorways, an open door between the living room and the kitchen, and patches of sunlight on the floors under
+/// the windows.
+/// </summary>
+public static class HomeInterior
+{
+    static readonly Color Skirting = Color.FromHex("#FFFFFF");
+    static readonly Color DoorWood = Color.FromHex("#E7B97F");
+    static readonly Color Sunlight = Color.FromHex("#FFF4C75C");
+
+    // Rooms as x0, x1, z0, z1 inside the walls, from the house's centre.
+    static readonly (string Name, float X0, float X1, float Z0, float Z1)[] Rooms =
+    [
+        ("Living Room", -4.78f, 0.53f, -3.78f, 0.43f),
+        ("Kitchen", 0.67f, 4.78f, -3.78f, 0.43f),
+        ("Bedroom", -4.78f, 0.53f, 0.57f, 3.78f),
+        ("Bathroom", 0.67f, 4.78f, 0.57f, 3.78f),
+    ];
+
+    // Doorways in the inner walls: centre, width, and whether the wall runs along x.
+    static readonly (string Name, Vector3 Centre, float Width, bool AlongX)[] Doorways =
+    [
+        ("Kitchen Doorway", new(0.6f, 0f, -1.8f), 1.2f, false),
+        ("Bedroom Doorway", new(-2.6f, 0f, 0.5f), 1.2f, true),
+        ("Bathroom Doorway", new(2.4f, 0f, 0.5f), 1.2f, true),
+    ];
+
+    // Sunlit patches: where the light falls (x, z), and its size on the floor.
+    static readonly (float X, float Z, float W, float D)[] SunPatches =
+    [
+        (-3.6f, -3.1f, 1.5f, 1.1f), (2.8f, -3.1f, 2.2f, 1.1f), (-4.2f, -1.5f, 1.0f, 1.4f),
+        (4.2f, -1.5f, 1.0f, 1.4f), (-2.5f, 3.2f, 1.5f, 1.0f), (2.8f, 3.2f, 1.1f, 1.0f),
+    ];
+
+    const float DoorHeight = 2.1f;
+
+    public static void Build(SceneObject house, float floorTop)
+    {
+        var inside = new SceneObject(house.World, "Interior", house);
+        foreach (var (name, x0, x1, z0, z1) in Rooms)
+        {
+            float y = floorTop + 0.06f;
+            Block(inside, name + " Skirting Front", Skirting, new((x0 + x1) / 2f, y, z0 + 0.015f), new(x1 - x0, 0.12f, 0.03f));
+            Block(inside, name + " Skirting Back", Skirting, new((x0 + x1) / 2f, y, z1 - 0.015f), new(x1 - x0, 0.12f, 0.03f));
+            Block(inside, name + " Skirting Left", Skirting, new(x0 + 0.015f, y, (z0 + z1) / 2f), new(0.03f, 0.12f, z1 - z0));
+            Block(inside, name + " Skirting Right", Skirting, new(x1 - 0.015f, y, (z0 + z1) / 2f), new(0.03f, 0.12f, z1 - z0));
+        }
+
+        float wallTop = floorTop + HomeWorld.WallHeight;
+        foreach (var (name, centre, width, alongX) in Doorways)
+        {
+            Vector3 Size(float w, float h, float d) => alongX ? new(w, h, d) : new(d, h, w);
+            Vector3 Across(float offset) => alongX ? new(offset, 0f, 0f) : new(0f, 0f, offset);
+            var at = centre + new Vector3(0f, floorTop, 0f);
+            Block(inside, name + " Lintel", Color.FromHex("#FFF5E6"), at + new Vector3(0f, (DoorHeight + HomeWorld.WallHeight) / 2f, 0f), Size(width, wallTop - floorTop - DoorHeight, 0.14f));
+            Block(inside, name + " Frame Top", Skirting, at + new Vector3(0f, DoorHeight + 0.04f, 0f), Size(width + 0.16f, 0.08f, 0.2f));
+            Block(inside, name + " Frame Left", Skirting, at + Across(-width / 2f - 0.04f) + new Vector3(0f, DoorHeight / 2f, 0f), Size(0.08f, DoorHeight, 0.2f));
+            Block(inside, name + " Frame Right", Skirting, at + Across(width / 2f + 0.04f) + new Vector3(0f, DoorHeight / 2f, 0f), Size(0.08f, DoorHeight, 0.2f));
+        }
+
+        // The kitchen door stands open against the living room side of the wall.
+        Block(inside, "Kitchen Door", DoorWood, new(0.6f - 0.58f, floorTop + DoorHeight / 2f, -2.38f), new(1.1f, DoorHeight - 0.05f, 0.05f));
+        Block(inside, "Kitchen Door Knob", Color.FromHex("#E0B44C"), new(0.6f - 1.0f, floorTop + 1.0f, -2.32f), new(0.08f));
+
+        foreach (var (x, z, w, d) in SunPatches)
+        {
+            var patch = Block(inside, "Sunlight", Sunlight, new(x, floorTop + 0.025f, z), new(w, 0.005f, d), isStatic: false);
+            patch.RequireComponent<MeshRenderer>().Material.Unlit = true;
+        }
+    }
+
+    static SceneObject Block(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true)
+    {
+        var obj = new SceneObject(parent.World, name, parent);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalScale = size;
+        obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Box;
+            r.Material = new Material(color);
+            r.Static = isStatic;
+        });
+        return obj;
+    }
+}
