@@ -8,6 +8,8 @@ public static class BenchScenes
         "Gallery",
         "MainMenu",
         "Gameplay",
+        // The home with every prop placed, seen from above into the rooms.
+        "HomeFurnished",
         // A clock-shooter level that plays itself.
         "ClockTest",
     ];

@@ -23,6 +23,7 @@ public static class SceneRegistry
         scenes.Register(GameplayScene.Name, GameplayScene.Build);
         scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
         scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
+        scenes.Register(Home.HomeFurnishedScene.Name, Home.HomeFurnishedScene.Build, inBuildOrder: false);
         scenes.Register(Clock.ClockTestScene.Name, Clock.ClockTestScene.Build, inBuildOrder: false);
     }
 }

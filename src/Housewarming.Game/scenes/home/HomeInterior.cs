@@ -71,7 +71,8 @@ public static class HomeInterior
 
         foreach (var (x, z, w, d) in SunPatches)
         {
-            var patch = Block(inside, "Sunlight", Sunlight, new(x, floorTop + 0.025f, z), new(w, 0.005f, d), isStatic: false);
+            // Just above the floor and below anything laid on it, so a rug covers the light.
+            var patch = Block(inside, "Sunlight", Sunlight, new(x, floorTop + 0.023f, z), new(w, 0.002f, d), isStatic: false);
             patch.RequireComponent<MeshRenderer>().Material.Unlit = true;
         }
     }

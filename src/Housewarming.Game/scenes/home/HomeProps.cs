@@ -13,7 +13,8 @@ namespace Housewarming.Game.Scenes.Home;
 /// </summary>
 public static class HomeProps
 {
-    const float FloorTop = 0.3f;
+    /// <summary>The top of the room floors, from the house's base.</summary>
+    const float FloorTop = 0.32f;
 
     // Reveal timings, in seconds, and how far things move.
     const float PopSeconds = 0.8f, PopFactor = 1.15f;
