@@ -36,7 +36,11 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticScenery Scenery => scenery;
 
-    /// <summary>Draws the 3D and 2D world; the caller has begun drawing and clears nothing itself.</summary>
+    /// <summary>
+    /// Draws the 3D and 2D world; the caller has begun drawing and clears nothing itself. Pictures that ask to be
+    /// drawn are drawn first, each in a texture pass of its own, so a caller that draws into a texture of its own
+    /// gets the pictures only on a frame drawn straight to the window.
+    /// </summary>
     public void Draw(World world, int width, int height)
     {
         DrawCalls = 0;

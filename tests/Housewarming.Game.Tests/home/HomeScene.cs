@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Storage;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 using Housewarming.Game.Scenes;
@@ -16,7 +17,8 @@ public sealed class HomeScene
     public readonly ScriptedInput Input = new();
     public readonly List<string> LogLines = new();
 
-    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true)
+    /// <param name="saved">Writes saved keys before the scene loads, to start from a player's state.</param>
+    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true, Action<PreferenceStore>? saved = null)
     {
         GameContent.AddTo(World.Resources);
         SceneRegistry.RegisterAll(World.Scenes);
@@ -30,6 +32,7 @@ public sealed class HomeScene
         }
         World.Prefs.SetInt(PreferenceKeys.Coins, coins);
         World.Prefs.SetInt(PreferenceKeys.Stars, stars);
+        saved?.Invoke(World.Prefs);
         World.Scenes.Load(GameplayScene.Name);
         World.Step(Frame);
         World.Step(Frame);

@@ -1,0 +1,83 @@
+using Housewarming.Game.Home;
+using Housewarming.Game.Scenes.Home;
+using Housewarming.Game.Story;
+
+namespace Housewarming.Game.Tests.Home;
+
+public class FurnishingTests
+{
+    const float Margin = 0.05f;
+
+    static void RunTo(HomeScene home, double start, float seconds) =>
+        home.World.RunFor((float)(start + seconds - home.World.Clock.Now), HomeScene.Frame);
+
+    static bool Covered(Fader fader) => fader.RadialImg!.Owner.ActiveSelf && fader.RadialImg.FillAmount > 0.99f;
+
+    static bool Uncovered(Fader fader) => !fader.RadialImg!.Owner.ActiveSelf || fader.RadialImg.FillAmount < 0.01f;
+
+    [Fact]
+    public void BuyingTheFirstTaskCoversTheScreenShowsTheCloseUpRevealsThePickedLookAndComesHome()
+    {
+        var home = new HomeScene(stars: 5);
+        var manager = home.Manager;
+        var fader = Fader.Instance!;
+        home.Press("List Button");
+        home.Run(0.4f);
+
+        home.Press("Buy Button");
+        double bought = home.World.Clock.Now;
+        Assert.Equal(4, home.Progress.Stars);
+        RunTo(home, bought, 0.5f - Margin);
+        Assert.True(HomeScene.Shown(manager.Cam));
+        Assert.False(HomeScene.Shown(manager.pnGamePlay));
+        RunTo(home, bought, 0.5f + Margin);
+        Assert.True(Covered(fader));
+        Assert.False(HomeScene.Shown(manager.Cam));
+        Assert.True(HomeScene.Shown(manager.PropCam));
+        Assert.Equal(Prop(home).CameraPos!.Transform.Position, manager.PropCam!.Transform.Position);
+        Assert.False(HomeScene.Shown(home.World.Find("House")!.Find("Roof")), "the close-up sees into the rooms");
+        RunTo(home, bought, 3.5f - Margin);
+        Assert.True(Covered(fader));
+        RunTo(home, bought, 4.5f + Margin);
+        Assert.True(Uncovered(fader));
+        Assert.True(HomeScene.Shown(manager.PropButtonParent));
+        Assert.False(HomeScene.Shown(manager.ListParent));
+
+        home.Press("Variant Button 2");
+        home.Press("Select Button");
+        double selected = home.World.Clock.Now;
+        Assert.False(HomeScene.Shown(manager.PropButtonParent));
+        float reveal = 0.8f;
+        RunTo(home, selected, reveal - Margin);
+        Assert.Empty(Done(home).gridLayout!.Owner.Children);
+        RunTo(home, selected, reveal + Margin);
+        Assert.Equal("1", Assert.Single(Done(home).gridLayout!.Owner.Children).Name);
+        Assert.Null(Todo(home).RowOf(1));
+        Assert.NotNull(Todo(home).RowOf(7));
+        Assert.Equal(1, home.World.Prefs.GetInt("Obj1"));
+        Assert.Equal(1, home.World.Prefs.GetInt("Obj1ch2"));
+        Assert.Equal(PropTable.Entries[0].Stars, home.Progress.CurrentProgress);
+        Assert.Contains("Complete Current Task", home.LogLines);
+
+        double done = selected + reveal;
+        RunTo(home, done, 2f - Margin);
+        Assert.True(HomeScene.Shown(manager.PropCam));
+        RunTo(home, done, 2f + Margin);
+        Assert.True(HomeScene.Shown(manager.Cam));
+        Assert.False(HomeScene.Shown(manager.PropCam));
+        Assert.True(HomeScene.Shown(home.World.Find("House")!.Find("Roof")));
+        RunTo(home, done, 3f - Margin);
+        Assert.False(HomeScene.Shown(manager.pnGamePlay));
+        Assert.True(manager.DoingTask);
+        RunTo(home, done, 3f + Margin);
+        Assert.True(HomeScene.Shown(manager.pnGamePlay));
+        Assert.True(HomeScene.Shown(manager.pnBars));
+        Assert.False(manager.DoingTask);
+    }
+
+    static PropsHandler Prop(HomeScene home) => home.Manager.AllProps[0].RequireComponent<PropsHandler>();
+
+    static DynamicScrollView Todo(HomeScene home) => home.Manager.TodoList!.RequireComponent<DynamicScrollView>();
+
+    static DynamicScrollView Done(HomeScene home) => home.Manager.DoneList!.RequireComponent<DynamicScrollView>();
+}
