@@ -1,3 +1,5 @@
+using Housewarming.Game.Scenes;
+
 namespace Housewarming.Desktop.Bench;
 
 /// <summary>The scenes --bench measures, in the order it prints them. Add each main scene as it lands.</summary>
@@ -5,13 +7,13 @@ public static class BenchScenes
 {
     public static readonly IReadOnlyList<string> Names =
     [
-        "Gallery",
-        "MainMenu",
-        "Gameplay",
+        SceneNames.Gallery,
+        SceneNames.MainMenu,
+        SceneNames.Gameplay,
         // The home with every prop placed, seen from above into the rooms.
-        "HomeFurnished",
+        SceneNames.HomeFurnished,
         // A clock-shooter level that plays itself.
-        "ClockTest",
+        SceneNames.ClockTest,
     ];
 
     public const int WarmUpFrames = 120;

@@ -115,7 +115,18 @@ public static class Templates
     {
         copy.Enabled = original.Enabled;
         foreach (var field in FieldsToCopy(original.GetType()))
-            field.SetValue(copy, map.Convert(field.GetValue(original)));
+        {
+            try
+            {
+                field.SetValue(copy, map.Convert(field.GetValue(original)));
+            }
+            catch (UI.UntargetedListenerException)
+            {
+                throw new UI.UntargetedListenerException(
+                    $"'{original.Owner.Name}' ({original.GetType().Name}.{field.Name}) has a listener without a target, so its copy would " +
+                    "drive the template: add it with AddListener(target, ...) or Ui.Button(..., target, ...).");
+            }
+        }
     }
 
     /// <summary>Public fields, backing fields of public settable properties, and fields marked [Copied].</summary>

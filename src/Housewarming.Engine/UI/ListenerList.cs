@@ -44,10 +44,17 @@ internal sealed class ListenerList<TValue>
         }
     }
 
+    /// <summary>
+    /// Re-points every listener at the copy of its target. A listener without a target cannot follow the
+    /// copy (it would keep driving the template), so a template holding one is refused.
+    /// </summary>
     public void CopyInto(ListenerList<TValue> copy, CloneMap map)
     {
         foreach (var l in listeners)
-            copy.Add(l.Target is null ? l : l with { Target = map.Map(l.Target) });
+        {
+            if (l.Target is null) throw new UntargetedListenerException();
+            copy.Add(l with { Target = map.Map(l.Target) });
+        }
     }
 
     void Add(Listener listener)

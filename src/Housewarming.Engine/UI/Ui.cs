@@ -90,6 +90,18 @@ public static class Ui
         return button;
     }
 
+    /// <summary>
+    /// A button that clicks <paramref name="onClick"/> on <paramref name="target"/>: the form for buttons inside
+    /// templates, whose copies call the copy of the target (a plain lambda there is refused when copied).
+    /// </summary>
+    public static Button Button<T>(UiParent parent, string name, string? label, Place place, T target, Action<T> onClick,
+        Color? color = null, Color? labelColor = null, float labelSize = 44f, float cornerRadius = DefaultCornerRadius) where T : Component
+    {
+        var button = Button(parent, name, label, place, null, color, labelColor, labelSize, cornerRadius);
+        button.OnClick.AddListener(target, onClick);
+        return button;
+    }
+
     /// <summary>A round-cornered button showing an icon (child "Icon") sized to most of its height.</summary>
     public static Button IconButton(UiParent parent, string name, int icon, Place place, Action? onClick = null,
         Color? color = null, Color? iconColor = null, float cornerRadius = DefaultCornerRadius)
@@ -97,6 +109,15 @@ public static class Ui
         var button = Button(parent, name, null, place, onClick, color, cornerRadius: cornerRadius);
         float side = MathF.Min(place.SizeDelta.X, place.SizeDelta.Y) * 0.6f;
         Icon(button, "Icon", icon, Place.Center(side, side), iconColor ?? ButtonLabelColor);
+        return button;
+    }
+
+    /// <summary>An icon button that clicks <paramref name="onClick"/> on <paramref name="target"/>; see the targeted <see cref="Button{T}"/>.</summary>
+    public static Button IconButton<T>(UiParent parent, string name, int icon, Place place, T target, Action<T> onClick,
+        Color? color = null, Color? iconColor = null, float cornerRadius = DefaultCornerRadius) where T : Component
+    {
+        var button = IconButton(parent, name, icon, place, null, color, iconColor, cornerRadius);
+        button.OnClick.AddListener(target, onClick);
         return button;
     }
 

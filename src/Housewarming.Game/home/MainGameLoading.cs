@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 
@@ -7,7 +8,6 @@ namespace Housewarming.Game.Home;
 /// <summary>The loading scene's bar: it fills in three seconds, whatever the home scene holds, then the home scene loads.</summary>
 public sealed class MainGameLoading : Component
 {
-    public const string HomeScene = "Gameplay";
     public const float FillSeconds = 3f;
 
     /// <summary>The progress bar, filled from 0 to 1.</summary>
@@ -19,5 +19,5 @@ public sealed class MainGameLoading : Component
         Tween.Fill(Filler, 1f, FillSeconds).RealTime().OnComplete(LoadHome);
     }
 
-    void LoadHome() => World.Scenes.Load(HomeScene);
+    void LoadHome() => World.Scenes.Load(SceneNames.Gameplay);
 }

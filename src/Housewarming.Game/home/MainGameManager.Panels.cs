@@ -1,3 +1,4 @@
+using Housewarming.Game.Scenes;
 using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Home;
@@ -148,7 +149,7 @@ public sealed partial class MainGameManager
     {
         World.Clock.TimeScale = 1f;
         PlaySound();
-        World.Scenes.Load("MainMenu");
+        World.Scenes.Load(SceneNames.MainMenu);
     }
 
     public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();

@@ -95,7 +95,7 @@ public sealed partial class MainGameManager
         currentListObj = Obj;
         CurrentObjPref = pref;
         currentObjId = id;
-        Fader.Instance?.Fade(CloseUpCoverIn, CloseUpCoverHold, CloseUpCoverOut, Fader.transition.radial);
+        World.Singles.Get<Fader>()?.Fade(CloseUpCoverIn, CloseUpCoverHold, CloseUpCoverOut, Fader.transition.radial);
         StartRoutine(MoveToProp(Prop(id)));
     }
 
@@ -173,7 +173,7 @@ public sealed partial class MainGameManager
 
     IEnumerator<Wait> ReturnHome(PropsHandler? prop)
     {
-        Fader.Instance?.Fade(ReturnGatesIn, ReturnGatesWait, ReturnGatesOut, Fader.transition.gates);
+        World.Singles.Get<Fader>()?.Fade(ReturnGatesIn, ReturnGatesWait, ReturnGatesOut, Fader.transition.gates);
         yield return Wait.Seconds(ReturnCameraAt);
         // The gates are shut.
         Cam?.SetActive(true);

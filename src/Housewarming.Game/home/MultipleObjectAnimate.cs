@@ -42,7 +42,7 @@ public sealed class MultipleObjectAnimate : Component
         Log("Multiple Anim completed");
         completed = true;
         World.Prefs.SetInt(MyPref, 1);
-        MainGameManager.Instance?.CompleteCurrentTask();
+        World.Singles.Get<MainGameManager>()?.CompleteCurrentTask();
     }
 
     /// <summary>Lets the whole reveal play again: a restyled prop is revealed anew.</summary>

@@ -162,8 +162,8 @@ public sealed class PropsAnimator : Component
         if (completed) return;
         Log("prop Anim completed");
         completed = true;
-        MainGameManager.Instance?.CompleteCurrentTask();
+        World.Singles.Get<MainGameManager>()?.CompleteCurrentTask();
     }
 
-    void PlayPop() => VeltSoundManager.Instance?.PlayPopUpSound();
+    void PlayPop() => World.Singles.Get<VeltSoundManager>()?.PlayPopUpSound();
 }

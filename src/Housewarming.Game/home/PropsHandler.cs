@@ -29,7 +29,7 @@ public sealed class PropsHandler : Component
 
     readonly List<MeshRenderer> renderers = new();
 
-    MainGameManager? Manager => MainGameManager.Instance;
+    MainGameManager? Manager => World.Singles.Get<MainGameManager>();
 
     /// <summary>Gives variant k the key <see cref="MyPref"/> + "ch" + k.</summary>
     public void AssignPrefsToChilds()

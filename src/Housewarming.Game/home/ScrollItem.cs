@@ -47,7 +47,7 @@ public sealed class ScrollItem : Component
     /// </summary>
     public void ShowMyButtons()
     {
-        var manager = MainGameManager.Instance;
+        var manager = World.Singles.Get<MainGameManager>();
         if (manager is null) return;
         if (Preferences.Of(World).Stars < MyNumOfStars)
         {
@@ -64,5 +64,5 @@ public sealed class ScrollItem : Component
     }
 
     /// <summary>The change button of a done row: the prop's close-up and picker again, without stars.</summary>
-    public void ChangeMyLook() => MainGameManager.Instance?.ChangePropLook(Owner, MyPref, MyId - 1);
+    public void ChangeMyLook() => World.Singles.Get<MainGameManager>()?.ChangePropLook(Owner, MyPref, MyId - 1);
 }

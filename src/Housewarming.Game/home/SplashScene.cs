@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
 
 namespace Housewarming.Game.Home;
 
@@ -16,7 +17,7 @@ public sealed class SplashScene : Component
         Invoke(nameof(Latestart), MenuDelay);
     }
 
-    void Latestart() => World.Scenes.Load(MainGameMenu.MenuScene);
+    void Latestart() => World.Scenes.Load(SceneNames.MainMenu);
 
     /// <summary>
     /// Sets the engine's quality level from the saved choice (0 low, 1 high), so a player who chose low

@@ -1,5 +1,10 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes.AdTest;
+using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Scenes.Gallery;
+using Housewarming.Game.Scenes.Home;
 using Housewarming.Game.Scenes.Menu;
+using Housewarming.Game.Scenes.Startup;
 
 namespace Housewarming.Game.Scenes;
 
@@ -10,20 +15,20 @@ namespace Housewarming.Game.Scenes;
 public static class SceneRegistry
 {
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene(SceneManager scenes) => scenes.BuildOrder.Count > 0 ? scenes.BuildOrder[0] : "Gallery";
+    public static string FirstScene(SceneManager scenes) => scenes.BuildOrder.Count > 0 ? scenes.BuildOrder[0] : SceneNames.Gallery;
 
     public static void RegisterAll(SceneManager scenes)
     {
         // The consent scene comes first and hands over to the splash, whose own timer opens the menu,
         // so the two switches never fire in one scene.
-        scenes.Register(StartupScene.Name, StartupScene.Build);
-        scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
-        scenes.Register(MainMenuSceneBuilder.Name, MainMenuSceneBuilder.Build);
-        scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
-        scenes.Register(GameplayScene.Name, GameplayScene.Build);
-        scenes.Register("Gallery", GalleryScene.Build, inBuildOrder: false);
-        scenes.Register(AdTestScene.Name, AdTestScene.Build, inBuildOrder: false);
-        scenes.Register(Home.HomeFurnishedScene.Name, Home.HomeFurnishedScene.Build, inBuildOrder: false);
-        scenes.Register(Clock.ClockTestScene.Name, Clock.ClockTestScene.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.Startup, StartupSceneBuilder.Build);
+        scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
+        scenes.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
+        scenes.Register(SceneNames.LoadingScene, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.Gameplay, GameplaySceneBuilder.Build);
+        scenes.Register(SceneNames.Gallery, GallerySceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.HomeFurnished, HomeFurnishedSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

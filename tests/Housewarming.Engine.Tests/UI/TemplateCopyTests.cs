@@ -11,45 +11,65 @@ public class TemplateCopyTests
         public void Buy() => Bought++;
     }
 
-    [Fact]
-    public void ACopiedRowsButtonCallsTheCopiedRow()
+    static (UiFixture Ui, Row Template) RowTemplate(Action<Button, Row>? wire = null)
     {
         var ui = new UiFixture();
-        var template = Ui.Rect(ui.Canvas, "RowTemplate", Place.TopLeft(400, 100));
-        var row = template.Owner.AddComponent<Row>();
-        var buy = Ui.Button(template, "Buy", "Buy", Place.Right(150, 80));
-        buy.OnClick.AddListener(row, static r => r.Buy());
-        int plainCalls = 0;
-        buy.OnClick.AddListener(() => plainCalls++);
-        template.Owner.SetActive(false);
+        var rect = Ui.Rect(ui.Canvas, "RowTemplate", Place.TopLeft(400, 100));
+        var row = rect.Owner.AddComponent<Row>();
+        var buy = Ui.Button(rect, "Buy", "Buy", Place.Right(150, 80), row, static r => r.Buy());
+        wire?.Invoke(buy, row);
+        rect.Owner.SetActive(false);
+        return (ui, row);
+    }
 
+    [Fact]
+    public void EachCopysButtonDrivesOnlyThatCopy()
+    {
+        var (ui, row) = RowTemplate();
         var first = Templates.Instantiate(row, ui.Canvas.Owner);
         var second = Templates.Instantiate(row, ui.Canvas.Owner);
         second.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 200);
         ui.Frame();
 
+        ui.Tap(first.Owner.Find("Buy")!.GetComponent<Button>()!);
+        Assert.Equal((0, 1, 0), (row.Bought, first.Bought, second.Bought));
         ui.Tap(second.Owner.Find("Buy")!.GetComponent<Button>()!);
+        Assert.Equal((0, 1, 1), (row.Bought, first.Bought, second.Bought));
+    }
 
-        Assert.Equal((0, 0, 1), (row.Bought, first.Bought, second.Bought));
-        Assert.Equal(1, plainCalls);
+    [Fact]
+    public void APlainLambdaInsideATemplateIsRefusedWhenCopiedNamingItsButton()
+    {
+        var (ui, row) = RowTemplate((buy, r) => buy.OnClick.AddListener(() => r.Buy()));
+
+        var refused = Assert.Throws<UntargetedListenerException>(() => Templates.Instantiate(row, ui.Canvas.Owner));
+        Assert.Contains("'Buy'", refused.Message);
+        Assert.Contains("target", refused.Message);
+    }
+
+    [Fact]
+    public void APlainToggleListenerInsideATemplateIsRefusedToo()
+    {
+        var ui = new UiFixture();
+        var toggle = Ui.Toggle(ui.Canvas, "Music", "Music", Place.Center(300, 80), onChanged: _ => { });
+        toggle.Owner.SetActive(false);
+
+        Assert.Throws<UntargetedListenerException>(() => Templates.Instantiate(toggle, ui.Canvas.Owner));
     }
 
     [Fact]
     public void ReplacingACopysListenersLeavesTheTemplatesAlone()
     {
-        var ui = new UiFixture();
-        var template = Ui.Button(ui.Canvas, "Offer", "Offer", Place.Center(300, 100));
-        int templateCalls = 0, copyCalls = 0;
-        template.OnClick.AddListener(() => templateCalls++);
-        template.Owner.SetActive(false);
-
-        var copy = Templates.Instantiate(template, ui.Canvas.Owner);
-        copy.OnClick.RemoveAllListeners();
-        copy.OnClick.AddListener(() => copyCalls++);
+        var (ui, row) = RowTemplate();
+        var copy = Templates.Instantiate(row, ui.Canvas.Owner);
+        var button = copy.Owner.Find("Buy")!.GetComponent<Button>()!;
+        int copyCalls = 0;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() => copyCalls++);
         ui.Frame();
-        ui.Tap(copy);
+        ui.Tap(button);
 
-        Assert.Equal((0, 1), (templateCalls, copyCalls));
-        Assert.Equal(1, template.OnClick.ListenerCount);
+        Assert.Equal((0, 0, 1), (row.Bought, copy.Bought, copyCalls));
+        Assert.Equal(1, row.Owner.Find("Buy")!.GetComponent<Button>()!.OnClick.ListenerCount);
     }
 }

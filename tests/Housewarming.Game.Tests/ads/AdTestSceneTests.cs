@@ -12,7 +12,7 @@ public class AdTestSceneTests
     public void ItsSwitchesFillChoicesAndFlagsDriveAndShowTheService()
     {
         var game = new AdsGame();
-        game.World.Scenes.Load(AdTestScene.Name);
+        game.World.Scenes.Load(SceneNames.AdTest);
         game.World.RunFor(1.5f);
         var ads = AdsManager.Instance!;
         var dot = game.World.Find("AdMob interstitial Dot")!.RequireComponent<Image>();
@@ -35,6 +35,6 @@ public class AdTestSceneTests
 
         game.Click("Next Scene");
         game.World.Step(1f / 60f);
-        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Startup, game.World.Scenes.ActiveName);
     }
 }

@@ -1,5 +1,6 @@
 using Housewarming.Game.Ads;
 using Housewarming.Game.Scenes;
+using Housewarming.Game.Scenes.Startup;
 using Housewarming.Platform.Ads;
 
 namespace Housewarming.Game.Tests.Ads;
@@ -18,7 +19,7 @@ public class ConsentFlowTests
     public void TheStartupSceneComesFirstAndHoldsTheServiceWithItsEventReceivers()
     {
         var game = FirstStart();
-        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Startup, game.World.Scenes.ActiveName);
         var root = game.World.Find(AdsManager.TemplateName)!;
         Assert.True(root.KeptAcrossLoads);
         Assert.Same(AdsManager.Instance, root.GetComponent<AdsManager>());
@@ -36,13 +37,13 @@ public class ConsentFlowTests
     {
         var game = FirstStart();
         Assert.Equal(-1, game.World.Prefs.GetInt(AdsManager.GDPRPolicyKey));
-        Assert.True(game.World.Find(StartupScene.ConsentDialogName)?.ActiveInHierarchy);
+        Assert.True(game.World.Find(StartupSceneBuilder.ConsentDialogName)?.ActiveInHierarchy);
         game.World.RunFor(10f);
-        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Startup, game.World.Scenes.ActiveName);
 
         game.Click(button);
 
-        Assert.Null(game.World.Find(StartupScene.ConsentDialogName));
+        Assert.Null(game.World.Find(StartupSceneBuilder.ConsentDialogName));
         Assert.Equal(saved, game.World.Prefs.GetInt(AdsManager.GDPRPolicyKey));
         Assert.Equal([dataUse, sale], game.Networks.Chartboost.Consents);
         Assert.Equal(consent, game.Networks.AppLovin.UserConsent);
@@ -51,7 +52,7 @@ public class ConsentFlowTests
         Assert.Equal(npa, game.Networks.Admob.LastRequest?.Extra("npa"));
 
         game.World.RunFor(2.9f);
-        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Startup, game.World.Scenes.ActiveName);
         game.World.RunFor(0.15f);
         Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
         Assert.Same(game.World.Find(AdsManager.TemplateName)!.GetComponent<AdsManager>(), AdsManager.Instance);
@@ -70,12 +71,12 @@ public class ConsentFlowTests
     public void ALaterStartShowsNoDialogAndMovesOnThreeSecondsAfterTheFirstFrame(int saved)
     {
         var game = new AdsGame(savedConsent: saved);
-        game.World.Scenes.Load(StartupScene.Name);
+        game.World.Scenes.Load(SceneNames.Startup);
         game.World.Step(1f / 60f);
-        Assert.Null(game.World.Find(StartupScene.ConsentDialogName));
+        Assert.Null(game.World.Find(StartupSceneBuilder.ConsentDialogName));
 
         game.World.RunFor(2.95f);
-        Assert.Equal(StartupScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.Startup, game.World.Scenes.ActiveName);
         game.World.RunFor(0.1f);
         Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
     }
@@ -84,15 +85,15 @@ public class ConsentFlowTests
     public void AServiceSpawnedOnFirstUseElsewhereDoesNotMoveThePlayerOn()
     {
         var game = new AdsGame();
-        game.World.Scenes.Load(AdTestScene.Name);
+        game.World.Scenes.Load(SceneNames.AdTest);
         game.World.RunFor(4f);
-        Assert.Equal(AdTestScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.AdTest, game.World.Scenes.ActiveName);
         Assert.Contains("instance created********", game.Log);
 
         AdsManager.Instance!.SplashDeActive();
         game.World.Step(1f / 60f);
 
-        Assert.Equal(AdTestScene.Name, game.World.Scenes.ActiveName);
+        Assert.Equal(SceneNames.AdTest, game.World.Scenes.ActiveName);
         Assert.Contains(game.Log, l => l.Contains("SplashDeActive: no scene follows 'AdTest'"));
     }
 
@@ -100,11 +101,11 @@ public class ConsentFlowTests
     public void ComingBackToTheStartupSceneKeepsOneServiceThatHandsOverAgain()
     {
         var game = new AdsGame();
-        game.World.Scenes.Load(StartupScene.Name);
+        game.World.Scenes.Load(SceneNames.Startup);
         game.World.RunFor(3.2f);
         var first = AdsManager.Instance;
 
-        game.World.Scenes.Load(StartupScene.Name);
+        game.World.Scenes.Load(SceneNames.Startup);
         game.World.RunFor(3.2f);
 
         Assert.Same(first, AdsManager.Instance);

@@ -53,7 +53,7 @@ public class SimulatedNetworkTests
     public void ThePlaceholderAdCoversEveryCanvasNamesItsNetworkAndOutlivesASceneLoad()
     {
         var game = new AdsGame();
-        game.World.Scenes.Load(Housewarming.Game.Scenes.AdTestScene.Name);
+        game.World.Scenes.Load(Housewarming.Game.Scenes.SceneNames.AdTest);
         game.World.RunFor(1.5f);
 
         game.Click("AdMob interstitial");
@@ -63,7 +63,7 @@ public class SimulatedNetworkTests
         Assert.Equal("Interstitial · AdMob", overlay.FindDeep("Title")!.RequireComponent<Housewarming.Engine.UI.Text>().Value);
         Assert.Equal(0f, game.World.Clock.TimeScale);
 
-        game.World.Scenes.Load(Housewarming.Game.Scenes.StartupScene.Name);
+        game.World.Scenes.Load(Housewarming.Game.Scenes.SceneNames.Startup);
         game.World.Step(1f / 60f);
         game.Click(AdScreen.CloseButtonName);
 

@@ -21,10 +21,10 @@ public class FurnishingTests
         var home = new HomeScene(stars: 5);
         var manager = home.Manager;
         var fader = Fader.Instance!;
-        home.Press("List Button");
+        home.Click("List Button");
         home.Run(0.4f);
 
-        home.Press("Buy Button");
+        home.Click("Buy Button");
         double bought = home.World.Clock.Now;
         Assert.Equal(4, home.Progress.Stars);
         RunTo(home, bought, 0.5f - Margin);
@@ -43,8 +43,8 @@ public class FurnishingTests
         Assert.True(HomeScene.Shown(manager.PropButtonParent));
         Assert.False(HomeScene.Shown(manager.ListParent));
 
-        home.Press("Variant Button 2");
-        home.Press("Select Button");
+        home.Click("Variant Button 2");
+        home.Click("Select Button");
         double selected = home.World.Clock.Now;
         Assert.False(HomeScene.Shown(manager.PropButtonParent));
         float reveal = 0.8f;
@@ -57,7 +57,7 @@ public class FurnishingTests
         Assert.Equal(1, home.World.Prefs.GetInt("Obj1"));
         Assert.Equal(1, home.World.Prefs.GetInt("Obj1ch2"));
         Assert.Equal(PropTable.Entries[0].Stars, home.Progress.CurrentProgress);
-        Assert.Contains("Complete Current Task", home.LogLines);
+        Assert.Contains("Complete Current Task", home.Log);
 
         double done = selected + reveal;
         RunTo(home, done, 2f - Margin);

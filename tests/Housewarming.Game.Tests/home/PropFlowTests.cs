@@ -142,7 +142,7 @@ public class PropFlowTests
     {
         int price = PropTable.Entries[3].Stars;
         var home = new HomeScene(stars: price - 1 + starsOverPrice);
-        home.Press("List Button");
+        home.Click("List Button");
         home.Run(0.4f);
         Todo(home).RowOf(4)!.RequireComponent<ScrollItem>().ShowMyButtons();
         home.Run(0.6f);
@@ -190,17 +190,17 @@ public class PropFlowTests
     {
         var home = new HomeScene(saved: store => MarkDone(store, 1, 1));
         home.Run(MainGameManager.PlaceDelay + Margin);
-        home.Press("List Button");
+        home.Click("List Button");
         home.Run(0.4f);
-        home.Press("Done Tab");
-        home.Press("Change Button");
+        home.Click("Done Tab");
+        home.Click("Change Button");
         home.Run(0.6f);
         Assert.True(HomeScene.Shown(home.Manager.PropCam));
         // The cover lifts from 3.5 s to 4.5 s after the press.
         home.Run(4f);
 
-        home.Press("Variant Button 3");
-        home.Press("Select Button");
+        home.Click("Variant Button 3");
+        home.Click("Select Button");
         home.Run(RevealSeconds);
         Assert.Equal(0, home.World.Prefs.GetInt("Obj1ch1"));
         Assert.Equal(1, home.World.Prefs.GetInt("Obj1ch3"));

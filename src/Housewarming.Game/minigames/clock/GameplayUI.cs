@@ -1,5 +1,6 @@
 using System.Globalization;
 using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Minigames.Clock;
@@ -13,7 +14,7 @@ public sealed class GameplayUI : Component
     public const string FirstScene = "FirstScene";
 
     public GameManager? gameManager;
-    public ClockHubLink? hubLink;
+    public MiniGameLink? hubLink;
     public SceneObject? gameButtons;
     public Button? btnShoot;
     public Button? btnNext;
@@ -81,9 +82,7 @@ public sealed class GameplayUI : Component
             stopCheck = true;
             txtScore?.Owner.SetActive(false);
             hubLink?.ReportWin();
-            // The hub's own counter of clock levels stops at 99.
-            var progress = Home.Preferences.Of(World);
-            if (progress.ClockLevels <= 98) progress.ClockLevels++;
+            MiniGameTable.RecordWin(Home.Preferences.Of(World), MiniGameLevelLoader.game.Clock);
             btnShoot?.Owner.SetActive(false);
             btnNext?.Owner.SetActive(true);
         }

@@ -3,13 +3,16 @@ namespace Housewarming.Game.Minigames.Hub;
 /// <summary>
 /// What a mini-game's own controller offers its <see cref="MiniGameLevelLoader"/>: the start of a level
 /// and the continue after a paid-for loss. The controller sits on the loader's <c>MyLevelManager</c>.
+/// <para>
+/// The rest of the contract, from the game's side: report exactly one win or loss per attempt through the
+/// root's <see cref="MiniGameLink"/>; right after a win, record it with <see cref="MiniGameTable.RecordWin"/>
+/// (the game, not the hub, advances its own won-level counter); ask for the pause through the link; never
+/// touch the hub's dialogs, the home panels or the balances. The hub destroys the root as a whole when it is done.
+/// </para>
 /// </summary>
 public interface IMiniGameController
 {
-    /// <summary>
-    /// Starts the level. Every game gets the hub's 0-based index, except the clock shooter, which counts
-    /// its levels from 1 and gets the index + 1.
-    /// </summary>
+    /// <summary>Starts the level: the hub's 0-based index plus the table row's level offset.</summary>
     void StartLevel(int levNo);
 
     /// <summary>Lets the player go on with the same level after a loss, ready to report a new win or loss.</summary>

@@ -29,19 +29,32 @@ public sealed class MiniGameLevelLoader : Component
     /// <summary>The last level index passed to <see cref="LoadLevel"/>.</summary>
     public int curLevel;
 
+    /// <summary>Starts a new attempt at level <paramref name="levNo"/>, with the game's link pointed at the hub.</summary>
     public void LoadLevel(int levNo)
     {
         curLevel = levNo;
+        if (Link is { } link)
+        {
+            link.WireToHub(this);
+            link.Arm();
+        }
         Controller.StartLevel(GameLevel(GameType, levNo));
     }
 
-    public void ResumeLevel() => Controller.Resume();
+    /// <summary>The paid continue: the same level, a new attempt.</summary>
+    public void ResumeLevel()
+    {
+        Link?.Arm();
+        Controller.Resume();
+    }
 
     /// <summary>Bound to the game's pause button.</summary>
     public void PauseGame() => MiniGamesManager.Instance?.MiniGamePause();
 
-    /// <summary>The level number a game of that kind counts in: the clock shooter counts from 1.</summary>
-    public static int GameLevel(game kind, int levNo) => kind == game.Clock ? levNo + 1 : levNo;
+    /// <summary>The level number a game of that kind counts in: the hub's index plus its row's offset.</summary>
+    public static int GameLevel(game kind, int levNo) => levNo + MiniGameTable.Entry(kind).LevelOffset;
+
+    MiniGameLink? Link => GetComponent<MiniGameLink>();
 
     IMiniGameController Controller =>
         MyLevelManager?.GetComponent<IMiniGameController>()

@@ -13,23 +13,35 @@ public static class MiniGameTable
 
     public static IReadOnlyList<MiniGameEntry> Entries { get; } =
     [
-        new(MiniGameLevelLoader.game.CarParking),
-        new(MiniGameLevelLoader.game.BottleShooter),
-        new(MiniGameLevelLoader.game.Clock, ClockHubTemplate.Levels, ClockHubTemplate.Build),
-        new(MiniGameLevelLoader.game.Archery),
-        new(MiniGameLevelLoader.game.BasketballShooter),
+        new(MiniGameLevelLoader.game.CarParking, LevelCounter.Parking),
+        new(MiniGameLevelLoader.game.BottleShooter, LevelCounter.Bottle),
+        new(MiniGameLevelLoader.game.Clock, LevelCounter.Clock, Cap: 99, LevelOffset: 1, Levels: ClockHubTemplate.Levels, Build: ClockHubTemplate.Build),
+        new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery),
+        new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket),
     ];
 
-    /// <summary>The saved won-level counter of the game at a hub index; 0 for an index outside the table.</summary>
-    public static int Counter(Preferences progress, int hubIndex) => hubIndex switch
+    /// <summary>The row of a game kind.</summary>
+    public static MiniGameEntry Entry(MiniGameLevelLoader.game kind)
     {
-        0 => progress.ParkingLevels,
-        1 => progress.BottleLevels,
-        2 => progress.ClockLevels,
-        3 => progress.ArcheryLevels,
-        4 => progress.BasketLevels,
-        _ => 0,
-    };
+        foreach (var entry in Entries)
+            if (entry.Kind == kind) return entry;
+        throw new ArgumentOutOfRangeException(nameof(kind), kind, "No hub row has that game kind.");
+    }
+
+    /// <summary>The saved won-level counter of the game at a hub index; 0 for an index outside the table.</summary>
+    public static int Counter(Preferences progress, int hubIndex) =>
+        (uint)hubIndex < Count ? Entries[hubIndex].Counter.Read(progress) : 0;
+
+    /// <summary>
+    /// A game's own record of a won level, right after it reported the win: its counter goes up by one
+    /// while it is below the row's cap.
+    /// </summary>
+    public static void RecordWin(Preferences progress, MiniGameLevelLoader.game kind)
+    {
+        var entry = Entry(kind);
+        int counter = entry.Counter.Read(progress);
+        if (entry.Cap is not { } cap || counter < cap) entry.Counter.Write(progress, counter + 1);
+    }
 
     /// <summary>
     /// The first level not yet won while there is one; once all are won, any level at random.

@@ -22,7 +22,7 @@ public sealed class MiniGamesManager : Component
     /// <summary>Game time from a win to the removal of the game, while the win dialog's wipe covers the screen.</summary>
     public const float RemoveAfterWinSeconds = 4f;
 
-    public static MiniGamesManager? Instance { get; private set; }
+    public static MiniGamesManager? Instance => Single<MiniGamesManager>.Instance;
 
     /// <summary>The hub table by hub index; a null slot is a game not in yet.</summary>
     public Game?[] MiniGame = new Game?[MiniGameTable.Count];
@@ -66,7 +66,7 @@ public sealed class MiniGamesManager : Component
 
     bool TutorialRunning => World.Prefs.GetInt(PreferenceKeys.Tutorial) == 0;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void Start()
     {
@@ -76,7 +76,7 @@ public sealed class MiniGamesManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     // ---- the table ----
@@ -113,12 +113,24 @@ public sealed class MiniGamesManager : Component
     // ---- opening a game ----
 
     /// <summary>The mini-game panel's buttons: closes the panel, shuts the gates and opens the game as they part.</summary>
+    /// <summary>
+    /// One game at a time: a press while a game is opening or on screen (a double click on its button)
+    /// does nothing.
+    /// </summary>
     public void LoadMiniGame(int id)
     {
-        StartRoutine(Opening());
+        if (IsOpening || gameOpen) return;
+        opening = StartRoutine(Opening());
         currentId = id;
         if (TutorialRunning) DisableTutorialPointer();
     }
+
+    Routine? opening;
+
+    // From the spawn to the removal of the game, whose destroy takes until the end of the frame.
+    bool gameOpen;
+
+    bool IsOpening => opening is { IsFinished: false };
 
     IEnumerator<Wait> Opening()
     {
@@ -142,6 +154,7 @@ public sealed class MiniGamesManager : Component
         game.Transform.Rotation = Quaternion.Identity;
         CurGame = game;
         CurLevNo = level;
+        gameOpen = true;
         game.SetParent(MiniGameParent);
         game.SetActive(true);
         game.RequireComponent<MiniGameLevelLoader>().LoadLevel(level);
@@ -165,7 +178,7 @@ public sealed class MiniGamesManager : Component
     IEnumerator<Wait> RemoveAfterWin(SceneObject? game)
     {
         yield return Wait.Seconds(RemoveAfterWinSeconds);
-        World.Destroy(game);
+        RemoveGame(game);
     }
 
     /// <summary>A game lost its level: the lose dialog; the game stays for a continue.</summary>
@@ -215,6 +228,7 @@ public sealed class MiniGamesManager : Component
     public void GoToMainGame()
     {
         if (IsChangingOver) return;
+        EndAttempt();
         changeOver = StartRoutine(ReturnHome());
         Log("Main game");
     }
@@ -226,7 +240,7 @@ public sealed class MiniGamesManager : Component
         yield return Wait.Seconds(1f); // shut since 0.5 s
         Home.HideLoseDialogue();
         Log("Destrying");
-        World.Destroy(CurGame);
+        RemoveGame(CurGame);
         yield return Wait.Seconds(1f); // open again
         Home.OpenMainGame();
         Home.ShowGamePlayPanel();
@@ -266,6 +280,7 @@ public sealed class MiniGamesManager : Component
             Home.OpenCoinsStorePanel();
             return;
         }
+        EndAttempt();
         MiniGameResume();
         Home.SpendCoins(coinsRequired);
         changeOver = StartRoutine(Restart());
@@ -275,11 +290,22 @@ public sealed class MiniGamesManager : Component
     {
         Transition?.Fade(1f, 1f, 1f, Fader.transition.gates);
         yield return Wait.Seconds(1f); // shut
-        World.Destroy(CurGame);
+        RemoveGame(CurGame);
         LoadMiniGame(currentId);
     }
 
     // ---- helpers ----
+
+    /// <summary>The game on screen is given up: whatever it still has in flight reports nothing.</summary>
+    void EndAttempt() => CurGame?.GetComponent<MiniGameLink>()?.Disarm();
+
+    void RemoveGame(SceneObject? game)
+    {
+        if (game is null) return;
+        game.GetComponent<MiniGameLink>()?.Disarm();
+        World.Destroy(game);
+        if (CurGame == game) gameOpen = false;
+    }
 
     void ShowReplayPrice()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Physics2D;
 using Housewarming.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Housewarming.Game.Scenes.Clock;
 /// <summary>
 /// The clock shooter's root object, as the hub spawns it: the board camera, the controller with its grid points,
 /// the walls, the HUD, the sound, score and coin keepers, the level cache filler and the templates. The root
-/// carries the <see cref="ClockHubLink"/>; start a level with the controller's StartClockGame.
+/// carries the <see cref="MiniGameLink"/>; start a level with the controller's StartClockGame.
 /// </summary>
 public static class ClockGameBuilder
 {
@@ -28,7 +29,7 @@ public static class ClockGameBuilder
     {
         using var build = world.BeginBuild();
         var root = new SceneObject(world, RootName, parent);
-        var link = root.AddComponent<ClockHubLink>();
+        var link = root.AddComponent<MiniGameLink>();
 
         var cameraObject = new SceneObject(world, "Board Camera", root);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -17,12 +17,8 @@ public static class ClockHubTemplate
         var root = ClockGameBuilder.Build(world, parent);
         var game = root.GetComponentInChildren<GameManager>(includeInactive: true)
             ?? throw new InvalidOperationException("The clock board has no game manager.");
-        game.Owner.AddComponent<ClockHubController>(c => c.Game = game);
-        root.AddComponent<MiniGameLevelLoader>(l =>
-        {
-            l.GameType = MiniGameLevelLoader.game.Clock;
-            l.MyLevelManager = game.Owner;
-        });
+        var controller = game.Owner.AddComponent<ClockHubController>(c => c.Game = game);
+        MiniGameTemplate.Join(root, MiniGameLevelLoader.game.Clock, controller);
         return root;
     }
 }

@@ -1,4 +1,6 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Minigames.Clock;
@@ -11,9 +13,9 @@ namespace Housewarming.Game.Scenes.Clock;
 /// </summary>
 public static class ClockHudBuilder
 {
-    public const int SortOrder = 1;
+    public const int SortOrder = CanvasLayers.MiniGame;
 
-    public static GameplayUI Build(SceneObject root, GameManager game, ClockHubLink link, Camera camera)
+    public static GameplayUI Build(SceneObject root, GameManager game, MiniGameLink link, Camera camera)
     {
         var world = root.World;
         var canvasObject = new SceneObject(world, "Clock HUD", root);
@@ -22,12 +24,12 @@ public static class ClockHudBuilder
         var hud = canvasObject.AddComponent<GameplayUI>(h => { h.gameManager = game; h.hubLink = link; });
 
         // Below the home counters, which the hub shows over a paused or finished game.
-        var pause = Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, 150), color: Color.White, cornerRadius: 55);
+        var pause = Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, CanvasLayers.MiniGameTopInset), color: Color.White, cornerRadius: 55);
         Themed(pause.Owner.Find("Icon")!, camera);
         pause.OnClick.AddListener(hud, static h => h.HandlePauseButton());
         hud.btnPause = pause;
 
-        hud.txtLevel = Ui.Text(canvas, "Level", "", Place.TopLeft(420, 110, 160, 150), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
+        hud.txtLevel = Ui.Text(canvas, "Level", "", Place.TopLeft(420, 110, 160, CanvasLayers.MiniGameTopInset), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
 
         hud.txtScore = Ui.Text(canvas, "Score", "0", Place.Top(300, 120, 0, 16), 96, Color.White, bold: true, wrap: false);
         hud.imgCrown = Ui.Icon(canvas, "Crown", Icons.Trophy, Place.TopRight(64, 64, -230, 46), ClockPalette.Gold);

@@ -1,4 +1,6 @@
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Scenes.Clock;
@@ -15,7 +17,7 @@ public sealed class ClockTestDriver : Component
     protected override void Start()
     {
         game = Owner.GetComponentInChildren<GameManager>();
-        var link = RequireComponent<ClockHubLink>();
+        var link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(NextLevel), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -29,7 +31,7 @@ public sealed class ClockTestDriver : Component
         if (Input.GetKeyDown(Key.E))
         {
             GameManager.gameMode = GameManager.gameMode == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
-            World.Scenes.Load(ClockTestScene.Name);
+            World.Scenes.Load(SceneNames.ClockTest);
         }
         if (autoPlay && game is { allowShooting: true, gameOver: false, passLevel: false }) ShootWhenAimed(game);
     }
@@ -50,7 +52,7 @@ public sealed class ClockTestDriver : Component
 
     void NextLevel()
     {
-        ClockTestScene.Level = level + 1;
-        World.Scenes.Load(ClockTestScene.Name);
+        ClockTestSceneBuilder.Level = level + 1;
+        World.Scenes.Load(SceneNames.ClockTest);
     }
 }

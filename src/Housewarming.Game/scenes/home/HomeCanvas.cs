@@ -12,7 +12,7 @@ namespace Housewarming.Game.Scenes.Home;
 /// </summary>
 public static class HomeCanvas
 {
-    public const int SortOrder = 100;
+    public const int SortOrder = CanvasLayers.Home;
 
     public static Canvas Build(World world, MainGameManager manager, MiniGamesManager hub)
     {

@@ -7,7 +7,6 @@ namespace Housewarming.Game.Scenes.Menu;
 /// <summary>The loading scene: a house sign over a progress bar that fills in three seconds.</summary>
 public static class LoadingSceneBuilder
 {
-    public const string Name = "LoadingScene";
 
     public static void Build(World world)
     {

@@ -8,7 +8,6 @@ namespace Housewarming.Game.Scenes.Menu;
 /// <summary>The main menu: a cosy house on a sunny lawn, with the menu card and its panels over it.</summary>
 public static class MainMenuSceneBuilder
 {
-    public const string Name = "MainMenu";
 
     public static void Build(World world)
     {

@@ -7,7 +7,6 @@ namespace Housewarming.Game.Scenes.Menu;
 /// <summary>The splash: the game's title under a little house on a hill, against a warm evening sky.</summary>
 public static class SplashSceneBuilder
 {
-    public const string Name = "Splash";
 
     public static void Build(World world)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Game.Scenes;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Story;
 
@@ -12,7 +13,7 @@ namespace Housewarming.Game.Scenes.Shared;
 public static class FaderBuilder
 {
     /// <summary>A canvas of its own at this sort order draws the covers above every other canvas.</summary>
-    public const int SortOrder = 1000;
+    public const int SortOrder = CanvasLayers.Transition;
 
     static readonly Color FadeColor = Color.FromHex("#1E1B2E");
     static readonly Color WipeColor = Color.FromHex("#2E3A59");

@@ -1,0 +1,21 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Clock;
+
+namespace Housewarming.Game.Scenes.Clock;
+
+/// <summary>
+/// A developer board (--scene ClockTest): the clock game as the hub would spawn it, starting at a level with
+/// special clocks and playing itself. Keys: A self-play on or off, N next level, E Endless or Quest.
+/// </summary>
+public static class ClockTestSceneBuilder
+{
+
+    /// <summary>The level the board opens with; the next-level key moves it on.</summary>
+    public static int Level = 31;
+
+    public static void Build(World world)
+    {
+        var root = ClockGameBuilder.Build(world, null);
+        root.AddComponent<ClockTestDriver>(d => d.level = Level);
+    }
+}

@@ -1,0 +1,60 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Clock;
+
+namespace Housewarming.Game.Tests.Clock;
+
+[Collection(ClockBoardCollection.Name)]
+public class LevelFileTests
+{
+    static readonly (ClockType, float, float)[] Pair = [(ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 0f)];
+
+    static string[] ShippedPieces()
+    {
+        var world = new World();
+        GameContent.AddTo(world.Resources);
+        return world.Resources.LoadText(LevelManager.ResourceName)!.Split(';');
+    }
+
+    [Fact]
+    public void TheShippedFileHoldsAtLeastThirtyPlayableLevelsNumberedFromOne()
+    {
+        var pieces = ShippedPieces();
+        int count = LevelManager.LevelCount(pieces);
+        Assert.True(count >= 30, $"only {count} levels");
+        Assert.Equal(pieces.Length - 1, count);
+        Assert.True(string.IsNullOrWhiteSpace(pieces[^1]));
+        for (int n = 1; n <= count; n++)
+        {
+            var level = LevelManager.LoadLevelData(n, pieces);
+            Assert.NotNull(level);
+            Assert.True(LevelManager.IsPlayable(level!.listClockData), $"level {n}");
+            Assert.True(level.getStarTime > 0f, $"level {n} has no star time");
+        }
+    }
+
+    [Fact]
+    public void ARecordWithoutItsClosingSemicolonIsNotALevel()
+    {
+        var pieces = (ClockBoard.Level(1, 5f, Pair) + ClockBoard.Level(2, 5f, Pair).TrimEnd(';')).Split(';');
+        Assert.Equal(1, LevelManager.LevelCount(pieces));
+        Assert.NotNull(LevelManager.LoadLevelData(1, pieces));
+        Assert.Null(LevelManager.LoadLevelData(2, pieces));
+        Assert.Equal(1, LevelManager.CurrentLoadedLevelData!.levelNumber);
+    }
+
+    [Fact]
+    public void TheEarlierOfTwoRecordsWithOneNumberWins()
+    {
+        var pieces = (ClockBoard.Level(4, 11f, Pair) + ClockBoard.Level(4, 22f, Pair)).Split(';');
+        Assert.Equal(11f, LevelManager.LoadLevelData(4, pieces)!.getStarTime);
+        Assert.Equal(0f, LevelManager.StarTimeOf(9, pieces));
+    }
+
+    [Fact]
+    public void AMissingKeyKeepsItsDefaultAndAnUnknownKeyIsIgnored()
+    {
+        var level = LevelManager.LoadLevelData(3, ["{\"levelNumber\":3,\"colour\":\"red\"}", ""])!;
+        Assert.Equal(0f, level.getStarTime);
+        Assert.Empty(level.listClockData);
+    }
+}
