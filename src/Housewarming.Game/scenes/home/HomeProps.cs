@@ -143,7 +143,8 @@ public static class HomeProps
 
     /// <summary>
     /// The close-up looks at the prop from its front, turned toward the street (the side the cutaway opens),
-    /// from higher up in the back rooms so it sees over the middle wall; the camera aims a little below the
+    /// from higher up in the back rooms so it sees over the middle wall, or from the table's own direction where
+    /// a wall would be in the way; the camera aims a little below the
     /// prop so it sits above the variant picker. The character stands in front of the prop, off to one side.
     /// </summary>
     static void Spots(SceneObject root, PropEntry entry, PropsHandler handler)
@@ -153,7 +154,9 @@ public static class HomeProps
         var rotation = root.Transform.Rotation;
         var centre = root.Transform.Position + Vector3.Transform(bounds.Center, rotation);
         var front = Vector3.Transform(-Vector3.UnitZ, rotation);
-        var across = Vector3.Normalize(front + new Vector3(0f, 0f, -1f) * 0.9f);
+        var across = entry.ViewFrom is { } from
+            ? Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, from * MathF.PI / 180f))
+            : Vector3.Normalize(front + new Vector3(0f, 0f, -1f) * 0.9f);
         bool backRoom = entry.Z > 0.5f && entry.Z < 4.5f;
         float lift = (backRoom ? 50f : 36f) * MathF.PI / 180f;
         var eye = centre + (across * MathF.Cos(lift) + Vector3.UnitY * MathF.Sin(lift)) * entry.ViewDistance;

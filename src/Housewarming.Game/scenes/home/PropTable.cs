@@ -3,9 +3,11 @@ namespace Housewarming.Game.Scenes.Home;
 /// <summary>
 /// One prop of the house as a designer sets it: name, price in stars, where it stands (metres from the house's
 /// centre, on the floor), which way its front faces (degrees about the vertical; 0 faces the street), how it is
-/// revealed, its three looks, and how far back the close-up stands.
+/// revealed, its three looks, how far back the close-up stands and, where the walls would hide the prop from
+/// the street side, the direction the close-up looks from instead (degrees, as for the facing).
 /// </summary>
-public sealed record PropEntry(string Name, int Stars, float X, float Z, float Facing, Reveal Reveal, VariantModel[] Looks, float ViewDistance = 3.6f);
+public sealed record PropEntry(string Name, int Stars, float X, float Z, float Facing, Reveal Reveal, VariantModel[] Looks,
+    float ViewDistance = 3.6f, float? ViewFrom = null);
 
 /// <summary>
 /// The props in the order their tasks are offered: the living room first, then the kitchen, the bedroom, the
@@ -33,12 +35,12 @@ public static class PropTable
         new("Nightstand", 3, -0.75f, 3.45f, 0f, Reveal.PopEach, PropModels.Nightstand(), 2.6f),
         new("Wardrobe", 3, -4.45f, 2.2f, -90f, Reveal.PushOut, PropModels.Wardrobe(), 4f),
         new("Bathtub", 3, 3.6f, 3.25f, 0f, Reveal.Bob, PropModels.Bathtub(), 3.8f),
-        new("Sink and mirror", 4, 4.5f, 1.5f, 90f, Reveal.PopEach, PropModels.SinkAndMirror(), 3.2f),
+        new("Sink and mirror", 4, 4.5f, 1.6f, 90f, Reveal.PopEach, PropModels.SinkAndMirror(), 3f, ViewFrom: 150f),
         new("Bookshelf", 4, -4.0f, 0.22f, 0f, Reveal.PopEach, PropModels.Bookshelf(), 3.6f),
         new("Kitchen shelf", 4, 1.25f, 0.3f, 0f, Reveal.PopEach, PropModels.KitchenShelf(), 3.2f),
-        new("Desk", 4, -0.05f, 1.45f, 90f, Reveal.Parts, PropModels.DeskAndChair(), 3.4f),
+        new("Desk", 4, -0.05f, 1.5f, 90f, Reveal.Parts, PropModels.DeskAndChair(), 3.2f, ViewFrom: 150f),
         new("Towel rack", 4, 1.35f, 3.45f, 0f, Reveal.Pop, PropModels.TowelRack(), 3f),
-        new("Laundry corner", 4, 1.4f, 1.2f, 0f, Reveal.PopEach, PropModels.LaundryAndPlants(), 2.8f),
+        new("Laundry corner", 4, 1.0f, 2.1f, -90f, Reveal.PopEach, PropModels.LaundryAndPlants(), 2.8f),
         new("Garden bench", 5, 5.3f, Lawn, 0f, Reveal.Parts, PropModels.GardenBench(), 4.2f),
         new("Garden table", 5, -6.2f, Lawn, 0f, Reveal.Parts, PropModels.GardenTable(), 4.4f),
     ];
