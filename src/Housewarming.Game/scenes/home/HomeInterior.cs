@@ -77,17 +77,6 @@ public static class HomeInterior
         }
     }
 
-    static SceneObject Block(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true)
-    {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.Box;
-            r.Material = new Material(color);
-            r.Static = isStatic;
-        });
-        return obj;
-    }
+    static SceneObject Block(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true) =>
+        Solids.Create(parent, name, Mesh.Box, color, at, size, isStatic: isStatic);
 }

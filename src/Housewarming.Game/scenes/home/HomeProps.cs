@@ -125,18 +125,9 @@ public static class HomeProps
         for (int i = 0; i < pieces.Length; i++)
         {
             var p = pieces[i];
-            var obj = new SceneObject(parent.World, "Piece " + (i + 1).ToString(CultureInfo.InvariantCulture), part);
-            obj.Transform.LocalPosition = p.At - centre;
-            obj.Transform.LocalScale = p.Size;
-            if (p.Turn != Vector3.Zero) obj.Transform.LocalEulerAngles = p.Turn;
-            var material = new Material(p.Colour);
-            if (p.Glow) material.Emission = Color.Lerp(Color.Black, p.Colour, 0.7f);
-            obj.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = p.Mesh;
-                r.Material = material;
-                r.Static = isStatic;
-            });
+            var obj = Solids.Create(part, "Piece " + (i + 1).ToString(CultureInfo.InvariantCulture), p.Mesh, p.Colour, p.At - centre, p.Size,
+                p.Turn != Vector3.Zero ? p.Turn : null, isStatic);
+            if (p.Glow) obj.RequireComponent<MeshRenderer>().Material.Emission = Color.Lerp(Color.Black, p.Colour, 0.7f);
         }
         return part;
     }
