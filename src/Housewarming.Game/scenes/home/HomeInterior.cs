@@ -13,7 +13,7 @@ public static class HomeInterior
 {
     static readonly Color Skirting = Color.FromHex("#FFFFFF");
     static readonly Color DoorWood = Color.FromHex("#E7B97F");
-    static readonly Color Sunlight = Color.FromHex("#FFF4C75C");
+    static readonly Color Sunlight = Color.FromHex("#FFF4C7");
 
     // Rooms as x0, x1, z0, z1 inside the walls, from the house's centre.
     static readonly (string Name, float X0, float X1, float Z0, float Z1)[] Rooms =
@@ -32,11 +32,11 @@ public static class HomeInterior
         ("Bathroom Doorway", new(2.4f, 0f, 0.5f), 1.2f, true),
     ];
 
-    // Sunlit patches: where the light falls (x, z), and its size on the floor.
-    static readonly (float X, float Z, float W, float D)[] SunPatches =
+    // Sunlit patches: where the light falls (x, z), its size on the floor, and the floor it brightens.
+    static readonly (float X, float Z, float W, float D, Color Floor)[] SunPatches =
     [
-        (-3.6f, -3.1f, 1.5f, 1.1f), (2.8f, -3.1f, 2.2f, 1.1f), (-4.2f, -1.5f, 1.0f, 1.4f),
-        (4.2f, -1.5f, 1.0f, 1.4f), (-2.5f, 3.2f, 1.5f, 1.0f), (2.8f, 3.2f, 1.1f, 1.0f),
+        (-3.6f, -3.1f, 1.5f, 1.1f, HomePalette.Wood), (2.8f, -3.1f, 2.2f, 1.1f, HomePalette.Tiles), (-4.2f, -1.5f, 1.0f, 1.4f, HomePalette.Wood),
+        (4.2f, -1.5f, 1.0f, 1.4f, HomePalette.Tiles), (-2.5f, 3.2f, 1.5f, 1.0f, HomePalette.Carpet), (2.8f, 3.2f, 1.1f, 1.0f, HomePalette.BathTiles),
     ];
 
     const float DoorHeight = 2.1f;
@@ -69,12 +69,10 @@ public static class HomeInterior
         Block(inside, "Kitchen Door", DoorWood, new(0.7f, floorTop + DoorHeight / 2f, -2.98f), new(0.05f, DoorHeight - 0.05f, 1.1f));
         Block(inside, "Kitchen Door Knob", Color.FromHex("#E0B44C"), new(0.76f, floorTop + 1.0f, -3.38f), new(0.08f));
 
-        foreach (var (x, z, w, d) in SunPatches)
-        {
-            // Just above the floor and below anything laid on it, so a rug covers the light.
-            var patch = Block(inside, "Sunlight", Sunlight, new(x, floorTop + 0.023f, z), new(w, 0.002f, d), isStatic: false);
-            patch.RequireComponent<MeshRenderer>().Material.Unlit = true;
-        }
+        // Opaque, so they are drawn with the merged scenery: the floor's own colour warmed by the sun. They lie just
+        // above the floor and below anything laid on it, so a rug covers the light.
+        foreach (var (x, z, w, d, floor) in SunPatches)
+            Block(inside, "Sunlight", Color.Lerp(floor, Sunlight, 0.45f), new(x, floorTop + 0.023f, z), new(w, 0.004f, d));
     }
 
     static SceneObject Block(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true) =>
