@@ -75,6 +75,32 @@ public class FurnishingTests
         Assert.False(manager.DoingTask);
     }
 
+    [Fact]
+    public void TheInsideButtonLiftsTheRoofOffUntilPressedAgainAndACloseUpDoesNotPutItBack()
+    {
+        var home = new HomeScene(stars: 5);
+        var house = home.World.Find("House")!;
+        var roof = house.Find("Roof")!;
+        var front = house.Find("Outer Walls/Front Wall")!;
+        home.Click("Inside Button");
+        Assert.False(roof.ActiveSelf);
+        Assert.False(front.ActiveSelf);
+
+        home.Click("List Button");
+        home.Run(0.4f);
+        home.Click("Buy Button");
+        home.Run(4.6f);
+        home.Click("Variant Button 1");
+        home.Click("Select Button");
+        home.Run(4f);
+        Assert.True(HomeScene.Shown(home.Manager.Cam));
+        Assert.False(roof.ActiveSelf);
+
+        home.Click("Inside Button");
+        Assert.True(roof.ActiveSelf);
+        Assert.True(front.ActiveSelf);
+    }
+
     static PropsHandler Prop(HomeScene home) => home.Manager.AllProps[0].RequireComponent<PropsHandler>();
 
     static DynamicScrollView Todo(HomeScene home) => home.Manager.TodoList!.RequireComponent<DynamicScrollView>();

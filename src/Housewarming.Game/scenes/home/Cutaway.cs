@@ -3,21 +3,42 @@ using Housewarming.Engine;
 namespace Housewarming.Game.Scenes.Home;
 
 /// <summary>
-/// On a camera that looks into the house: while the camera is on, what would stand in its way (the roof, the
-/// street-side wall) is put aside, and it comes back when the camera goes off.
+/// What stands between a camera and the rooms (the roof, the street-side wall), put aside while at least one
+/// camera that looks inside asks for it, and back as soon as none does. Counting the askers lets the home view
+/// and the close-up hand over without the roof flickering back in between.
 /// </summary>
-public sealed class Cutaway : Component
+public sealed class HouseCutaway : Component
 {
     public SceneObject[] Hidden = [];
 
-    protected override void OnEnable()
+    int viewers;
+
+    public bool IsOpen => viewers > 0;
+
+    public void Open()
     {
-        foreach (var obj in Hidden) obj.SetActive(false);
+        if (viewers++ == 0) Show(false);
     }
 
-    protected override void OnDisable()
+    public void Close()
+    {
+        if (viewers == 0) return;
+        if (--viewers == 0) Show(true);
+    }
+
+    void Show(bool shown)
     {
         foreach (var obj in Hidden)
-            if (!obj.IsDestroyed) obj.SetActive(true);
+            if (!obj.IsDestroyed) obj.SetActive(shown);
     }
+}
+
+/// <summary>On a camera that looks into the house: while the camera (and this) is on, the house stays open.</summary>
+public sealed class Cutaway : Component
+{
+    public HouseCutaway? House;
+
+    protected override void OnEnable() => House?.Open();
+
+    protected override void OnDisable() => House?.Close();
 }

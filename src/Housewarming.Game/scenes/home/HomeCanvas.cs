@@ -55,6 +55,11 @@ public static class HomeCanvas
         Ui.IconButton(panel, "Pause Button", Icons.Pause, Place.TopRight(112f, 112f, -36f, 24f), manager.Pause, HomePalette.Purple, cornerRadius: 56f);
         manager.ListShowBtn = HomeUi.IconLabelButton(panel, "List Button", Icons.List, "Tasks", Place.BottomLeft(200f, 200f, 40f, -40f),
             HomePalette.Blue, manager.ShowList).Owner;
+        var inside = panel.Owner.AddComponent<InsideView>(v => v.View = manager.Cam!.RequireComponent<Cutaway>());
+        var insideButton = HomeUi.IconLabelButton(panel, "Inside Button", Icons.Home, "Inside", Place.BottomLeft(200f, 200f, 270f, -40f),
+            HomePalette.Orange);
+        insideButton.OnClick.AddListener(inside, v => v.Toggle());
+        inside.Label = insideButton.Owner.Find("Label")!.RequireComponent<Text>();
         manager.PlayBtn = HomeUi.IconLabelButton(panel, "Play Button", Icons.Play, "Play", Place.BottomRight(250f, 220f, -40f, -40f),
             HomePalette.Green, manager.OpenMiniGamePanel, labelSize: 52f).Owner;
     }

@@ -45,8 +45,7 @@ public sealed class FurnishedShowcase : Component
         var cam = manager.Cam!;
         cam.Transform.Position = Eye;
         cam.Transform.LookAt(LookAt);
-        var house = World.Find("House")!;
-        cam.AddComponent<Cutaway>(c => c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!]);
+        cam.RequireComponent<Cutaway>().Enabled = true;
         if (cam.GetComponent<Platform.Camera.TouchCameraController>() is { } control) control.Enabled = false;
     }
 }

@@ -37,8 +37,11 @@ public static class HomeWorld
         Trees(home);
         HomeProps.Build(house, manager, PictureStudio.Build(world));
 
-        // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks.
-        manager.PropCam!.AddComponent<Cutaway>(c => c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!]);
+        // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks. The home
+        // camera can look inside too, when the player asks (off at first).
+        var cutaway = house.AddComponent<HouseCutaway>(c => c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!]);
+        manager.PropCam!.AddComponent<Cutaway>(c => c.House = cutaway);
+        manager.Cam!.AddComponent<Cutaway>(c => { c.House = cutaway; c.Enabled = false; });
     }
 
     static void Atmosphere(World world)
