@@ -101,6 +101,36 @@ public class FurnishingTests
         Assert.True(front.ActiveSelf);
     }
 
+    [Fact]
+    public void TheToDoListScrollsWithTheWheelAndByDraggingEvenFromABuyButton()
+    {
+        var home = new HomeScene();
+        home.Click("List Button");
+        home.Run(0.4f);
+        var content = Todo(home).scrollContent!;
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        var screen = home.World.Screen;
+        var row = home.Object("2").Find("Buy Button")!.RequireComponent<Engine.UI.RectTransform>().CanvasCenter;
+        home.Input.PointerMove(screen.CanvasToScreen(row));
+        home.Input.Scroll(-2f);
+        home.Run(0.1f);
+        float afterWheel = content.AnchoredPosition.Y;
+        Assert.True(afterWheel < -50f, $"the wheel scrolls the list down: {afterWheel}");
+
+        home.Input.PointerDown(screen.CanvasToScreen(row));
+        home.World.Step(HomeScene.Frame);
+        for (int i = 1; i <= 10; i++)
+        {
+            home.Input.PointerMove(screen.CanvasToScreen(row + new System.Numerics.Vector2(0f, 12f * i)));
+            home.World.Step(HomeScene.Frame);
+        }
+        home.Input.PointerUp();
+        home.Run(0.5f);
+        Assert.True(content.AnchoredPosition.Y > afterWheel + 30f, $"dragging down pulls the list back up: {content.AnchoredPosition.Y}");
+        Assert.False(HomeScene.Shown(home.Manager.PropCam), "a drag that starts on a buy button buys nothing");
+    }
+
     static PropsHandler Prop(HomeScene home) => home.Manager.AllProps[0].RequireComponent<PropsHandler>();
 
     static DynamicScrollView Todo(HomeScene home) => home.Manager.TodoList!.RequireComponent<DynamicScrollView>();
