@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Engine.UI;
 using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Home;
@@ -19,6 +20,9 @@ public sealed partial class MainGameManager
 
     /// <summary>True while the player restyles a done prop: its reveal moves the variant key and nothing else.</summary>
     public bool ChangingLook;
+
+    /// <summary>The picker's button that leaves a restyle without changing anything; shown only while restyling.</summary>
+    public Button? KeepBtn;
 
     DynamicScrollView? TodoView => TodoList?.GetComponent<DynamicScrollView>();
 
@@ -191,8 +195,20 @@ public sealed partial class MainGameManager
         if (Prop(id) is not { } prop) return;
         ChangingLook = true;
         prop.AssignTaskToButton();
+        KeepBtn?.Owner.SetActive(true);
         CheckingCurrentDetails(row, pref, id);
         HideList();
+    }
+
+    /// <summary>Leaves a restyle as it was: the placed look comes back and the view goes home.</summary>
+    public void KeepLook()
+    {
+        if (!ChangingLook || Prop(currentObjId) is not { } prop) return;
+        ChangingLook = false;
+        prop.ShowPlaced();
+        HidePropBtn();
+        prop.BorderCheck(-1);
+        StartRoutine(ReturnHome(prop));
     }
 
     /// <summary>Puts up the variant picker in place of the gameplay panel.</summary>
@@ -205,6 +221,7 @@ public sealed partial class MainGameManager
     public void HidePropBtn()
     {
         SelectBtn?.Owner.SetActive(false);
+        KeepBtn?.Owner.SetActive(false);
         PropButtonParent?.SetActive(false);
     }
 }

@@ -54,6 +54,13 @@ public sealed class PropsHandler : Component
         }
     }
 
+    /// <summary>Shows only the variants whose key reads 1 (a restyle left as it was).</summary>
+    public void ShowPlaced()
+    {
+        foreach (var variant in MyPropSets) variant.SetActive(false);
+        PlaceObject();
+    }
+
     /// <summary>Fills the variant picker with this prop's pictures and points its buttons at this prop.</summary>
     public void AssignTaskToButton()
     {

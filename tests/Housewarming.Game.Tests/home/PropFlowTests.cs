@@ -212,4 +212,30 @@ public class PropFlowTests
         Assert.Same(Prop(home, 1).PictureOf(2), Done(home).RowOf(1)!.RequireComponent<ScrollItem>().MyImg!.Texture);
         Assert.Equal([false, false, true], Prop(home, 1).MyPropSets.Select(v => v.ActiveSelf));
     }
+
+    [Fact]
+    public void KeepingTheLookLeavesARestyledPropAsItWas()
+    {
+        var home = new HomeScene(stars: 2, saved: store => MarkDone(store, 2, 2));
+        home.Run(MainGameManager.PlaceDelay + Margin);
+        home.Click("List Button");
+        home.Run(0.4f);
+        Assert.False(HomeScene.Shown(home.Manager.KeepBtn!.Owner), "only a restyle offers to keep the look");
+        home.Click("Done Tab");
+        home.Click("Change Button");
+        home.Run(4.6f);
+        home.Click("Variant Button 1");
+        Assert.Equal([true, false, false], Prop(home, 2).MyPropSets.Select(v => v.ActiveSelf));
+
+        home.Click("Keep Button");
+        Assert.False(HomeScene.Shown(home.Manager.PropButtonParent));
+        Assert.Equal([false, true, false], Prop(home, 2).MyPropSets.Select(v => v.ActiveSelf));
+        home.Run(ReturnSeconds);
+        Assert.True(HomeScene.Shown(home.Manager.Cam));
+        Assert.True(HomeScene.Shown(home.Manager.pnGamePlay));
+        Assert.False(home.Manager.ChangingLook);
+        Assert.Equal(1, home.World.Prefs.GetInt("Obj2ch2"));
+        Assert.Equal(0, home.World.Prefs.GetInt("Obj2ch1"));
+        Assert.Equal(2, home.Progress.Stars);
+    }
 }

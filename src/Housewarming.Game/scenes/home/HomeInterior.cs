@@ -72,7 +72,7 @@ public static class HomeInterior
         // Opaque, so they are drawn with the merged scenery: the floor's own colour warmed by the sun. They lie just
         // above the floor and below anything laid on it, so a rug covers the light.
         foreach (var (x, z, w, d, floor) in SunPatches)
-            Block(inside, "Sunlight", Color.Lerp(floor, Sunlight, 0.45f), new(x, floorTop + 0.023f, z), new(w, 0.004f, d));
+            Block(inside, "Sunlight", Color.Lerp(floor, Sunlight, 0.16f), new(x, floorTop + 0.023f, z), new(w, 0.004f, d));
     }
 
     static SceneObject Block(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true) =>

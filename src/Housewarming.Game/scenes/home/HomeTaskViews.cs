@@ -70,7 +70,9 @@ public static class HomeTaskViews
     public static void Picker(Canvas canvas, MainGameManager manager)
     {
         var picker = Ui.Panel(canvas, "Prop Picker", Place.Bottom(1300f, 300f, 0f, -24f), HomePalette.Pill, 56f);
-        Ui.Text(picker, "Prompt", "Pick a look", Place.Top(400f, 60f, 0f, -34f), 44f, HomePalette.Ink, bold: true, wrap: false);
+        var tab = Ui.Panel(picker, "Prompt Tab", Place.Top(380f, 76f, 0f, -52f), HomePalette.Orange, 38f);
+        tab.RaycastTarget = false;
+        Ui.Text(tab, "Prompt", "Pick a look", Place.Fill(8f), 44f, HomeUi.White, bold: true, wrap: false);
         var buttons = new Button[PropsHandler.VariantCount];
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -85,12 +87,17 @@ public static class HomeTaskViews
             picture.RaycastTarget = false;
             buttons[i] = button;
         }
-        var select = Ui.Button(picker, "Select Button", "Place it", Place.Right(330f, 130f, -40f), color: HomePalette.Green, labelSize: 52f);
+        var select = Ui.Button(picker, "Select Button", "Place it", Place.Right(330f, 124f, -40f, 40f), color: HomePalette.Green, labelSize: 52f);
         select.Owner.SetActive(false);
+        // Only while restyling a done prop: leave it as it was.
+        var keep = Ui.Button(picker, "Keep Button", "Keep as is", Place.Right(330f, 86f, -40f, -88f), color: HomePalette.Blue, labelSize: 40f);
+        keep.OnClick.AddListener(manager, m => m.KeepLook());
+        keep.Owner.SetActive(false);
         picker.Owner.SetActive(false);
 
         manager.PropsButton = buttons;
         manager.SelectBtn = select;
+        manager.KeepBtn = keep;
         manager.PropButtonParent = picker.Owner;
     }
 }
