@@ -45,7 +45,7 @@ public sealed class FurnishedShowcase : Component
         var cam = manager.Cam!;
         cam.Transform.Position = Eye;
         cam.Transform.LookAt(LookAt);
-        cam.RequireComponent<Cutaway>().Enabled = true;
+        if (World.FindObjectOfType<InsideView>() is { IsInside: false } inside) inside.Toggle();
         if (cam.GetComponent<Platform.Camera.TouchCameraController>() is { } control) control.Enabled = false;
     }
 }
