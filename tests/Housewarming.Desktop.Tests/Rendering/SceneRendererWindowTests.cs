@@ -142,6 +142,70 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
         }
     }
 
+    [WindowFact]
+    public void AnImageShowsTheRenderedPictureFittedInItsRect()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "Housewarming picture in the UI");
+        try
+        {
+            var world = Scene();
+            Shape(world, Mesh.Box, new(100, 0, 5), new Color(1, 0, 0));
+            var picture = new Housewarming.Engine.Rendering.RenderTexture(64, 64);
+            var lens = world.Create("Lens");
+            lens.Transform.Position = new(100, 0, 2);
+            lens.AddComponent<Camera>(c => { c.TargetTexture = picture; c.BackgroundColor = new Color(0, 1, 0); });
+            Housewarming.Engine.UI.Image shown;
+            using (world.BeginBuild())
+            {
+                var canvas = Housewarming.Engine.UI.Ui.Canvas(world);
+                // The left half of the screen, wider than high: the square picture sits in its middle.
+                shown = Housewarming.Engine.UI.Ui.Image(canvas, "Picture", Housewarming.Engine.UI.Place.Left(960f, 1080f), Color.White);
+                shown.Texture = picture;
+            }
+            world.Step(1f / 60f);
+
+            using var renderer = new SceneRenderer();
+            using var canvasRenderer = new Housewarming.Desktop.UI.CanvasRenderer(renderer.Targets);
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            // Before its picture has been drawn, the image draws nothing.
+            var before = RenderWithCanvas(renderer, canvasRenderer, world, target, pictures: false);
+            var blank = Raylib.GetImageColor(before, Width / 4, Height / 2);
+            Raylib.UnloadImage(before);
+            Assert.True(blank.R + blank.G + blank.B < 10, $"no picture yet: {blank}");
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Raylib.EndDrawing();
+            var after = RenderWithCanvas(renderer, canvasRenderer, world, target, pictures: true);
+            var middle = Raylib.GetImageColor(after, Width / 4, Height / 2);
+            var edge = Raylib.GetImageColor(after, Width / 4, Height / 2 - Height * 40 / 100);
+            Raylib.UnloadImage(after);
+            Raylib.UnloadRenderTexture(target);
+            Assert.True(middle.R > 30 && middle.G < 40, $"the box in the picture's middle: {middle}");
+            Assert.True(edge.G > 200 && edge.R < 30, $"the picture's backdrop near its top: {edge}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static Image RenderWithCanvas(SceneRenderer renderer, Housewarming.Desktop.UI.CanvasRenderer canvas, World world, RenderTexture2D target, bool pictures)
+    {
+        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (pictures) renderer.Draw(world, Width, Height);
+        canvas.Draw(world, Width, Height);
+        Raylib.EndTextureMode();
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+
     static Image Render(SceneRenderer renderer, World world, RenderTexture2D target)
     {
         Raylib.BeginDrawing();
