@@ -11,7 +11,8 @@ namespace Housewarming.Game.Scenes.Home;
 /// </summary>
 public sealed class PictureStudio : Component
 {
-    public const int PictureSize = 256;
+    /// <summary>Pixels a side: sharp in the picker's buttons at 1080 lines, and about 17 MB for all sixty pictures with their depth.</summary>
+    public const int PictureSize = 192;
     const float Spacing = 40f;
     const int Columns = 8;
     static readonly Vector3 Origin = new(1000f, 0f, 1000f);
