@@ -65,9 +65,9 @@ public static class HomeInterior
             Block(inside, name + " Frame Right", Skirting, at + Across(width / 2f + 0.04f) + new Vector3(0f, DoorHeight / 2f, 0f), Size(0.08f, DoorHeight, 0.2f));
         }
 
-        // The kitchen door stands open, folded flat against the kitchen side of the wall.
-        Block(inside, "Kitchen Door", DoorWood, new(0.7f, floorTop + DoorHeight / 2f, -2.98f), new(0.05f, DoorHeight - 0.05f, 1.1f));
-        Block(inside, "Kitchen Door Knob", Color.FromHex("#E0B44C"), new(0.76f, floorTop + 1.0f, -3.38f), new(0.08f));
+        // The kitchen door stands open, folded flat against the living room side of the wall.
+        Block(inside, "Kitchen Door", DoorWood, new(0.5f, floorTop + DoorHeight / 2f, -2.98f), new(0.05f, DoorHeight - 0.05f, 1.1f));
+        Block(inside, "Kitchen Door Knob", Color.FromHex("#E0B44C"), new(0.45f, floorTop + 1.0f, -3.38f), new(0.07f));
 
         // Opaque, so they are drawn with the merged scenery: the floor's own colour warmed by the sun. They lie just
         // above the floor and below anything laid on it, so a rug covers the light.

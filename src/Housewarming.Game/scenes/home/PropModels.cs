@@ -149,9 +149,9 @@ public static class PropModels
         ]),
         new("Long table for four",
         [
-            P(Join([Box(White, 0, 0.74f, 0, 1.6f, 0.06f, 0.85f)], Legs(White, 1.6f, 0.85f, 0.71f, 0.07f))),
-            P(Chair(Teal, Oak, new(-0.4f, 0, -0.65f), 0f)), P(Chair(Teal, Oak, new(0.4f, 0, -0.65f), 0f)),
-            P(Chair(Teal, Oak, new(-0.4f, 0, 0.65f), 180f)), P(Chair(Teal, Oak, new(0.4f, 0, 0.65f), 180f)),
+            P(Join([Box(Oak, 0, 0.74f, 0, 1.6f, 0.06f, 0.85f)], Legs(Walnut, 1.6f, 0.85f, 0.71f, 0.07f))),
+            P(Chair(Teal, Walnut, new(-0.4f, 0, -0.65f), 0f)), P(Chair(Teal, Walnut, new(0.4f, 0, -0.65f), 0f)),
+            P(Chair(Teal, Walnut, new(-0.4f, 0, 0.65f), 180f)), P(Chair(Teal, Walnut, new(0.4f, 0, 0.65f), 180f)),
         ]),
         new("High bar table",
         [
