@@ -149,7 +149,11 @@ public sealed class PropsHandler : Component
             if (variant.ActiveSelf) Settle(variant, still: true);
     }
 
-    public string VariantKey(int k) => MyPref + "ch" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The key of variant <paramref name="k"/>. From the prop's number, which the lists know before the manager
+    /// hands out the keys: a done row built at start shows the chosen look.
+    /// </summary>
+    public string VariantKey(int k) => PreferenceKeys.Variant(MyId, k);
 
     void Pick(int k)
     {

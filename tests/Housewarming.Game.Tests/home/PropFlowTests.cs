@@ -105,6 +105,7 @@ public class PropFlowTests
         });
         Assert.Equal(Numbers(2, 4, 5, 6, 7, 8), Rows(Todo(home)));
         Assert.Equal(Numbers(1, 3), Rows(Done(home)));
+        Assert.Same(Prop(home, 1).PictureOf(1), Done(home).RowOf(1)!.RequireComponent<ScrollItem>().MyImg!.Texture);
 
         home.Run(MainGameManager.PlaceDelay - 2 * HomeScene.Frame - Margin);
         Assert.All(Prop(home, 1).MyPropSets, v => Assert.False(v.ActiveSelf));
