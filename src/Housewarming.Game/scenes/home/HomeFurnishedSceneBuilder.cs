@@ -23,8 +23,8 @@ public static class HomeFurnishedSceneBuilder
 /// <summary>Shows one look of every prop and turns the home camera into a view of the whole interior.</summary>
 public sealed class FurnishedShowcase : Component
 {
-    static readonly Vector3 Eye = HomeWorld.HouseCentre + new Vector3(0f, 13.5f, -7.5f);
-    static readonly Vector3 LookAt = HomeWorld.HouseCentre + new Vector3(0f, 0f, -0.6f);
+    static readonly Vector3 Eye = HomeWorld.HouseCentre + new Vector3(0f, 14.5f, -9.5f);
+    static readonly Vector3 LookAt = HomeWorld.HouseCentre + new Vector3(0f, 0f, -1.6f);
 
     readonly List<Engine.Rendering.MeshRenderer> renderers = new();
 

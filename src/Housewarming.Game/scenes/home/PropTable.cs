@@ -42,6 +42,6 @@ public static class PropTable
         new("Towel rack", 4, 1.35f, 3.45f, 0f, Reveal.Pop, PropModels.TowelRack(), 3f),
         new("Laundry corner", 4, 1.0f, 2.1f, -90f, Reveal.PopEach, PropModels.LaundryAndPlants(), 2.8f),
         new("Garden bench", 5, 5.3f, Lawn, 0f, Reveal.Parts, PropModels.GardenBench(), 4.2f),
-        new("Garden table", 5, -6.2f, Lawn, 0f, Reveal.Parts, PropModels.GardenTable(), 4.4f),
+        new("Garden table", 5, -5.4f, Lawn, 0f, Reveal.Parts, PropModels.GardenTable(), 4.4f),
     ];
 }
