@@ -131,6 +131,19 @@ public class FurnishingTests
         Assert.False(HomeScene.Shown(home.Manager.PropCam), "a drag that starts on a buy button buys nothing");
     }
 
+    [Fact]
+    public void ASecondBuyPressWhileTheFirstTaskStartsIsNotPaidFor()
+    {
+        var home = new HomeScene(stars: 5);
+        home.Click("List Button");
+        home.Run(0.4f);
+        home.Click("Buy Button");
+        home.Click("Buy Button");
+        home.Run(0.6f);
+        Assert.Equal(5 - PropTable.Entries[0].Stars, home.Progress.Stars);
+        Assert.Equal(0, home.Manager.currentObjId);
+    }
+
     static PropsHandler Prop(HomeScene home) => home.Manager.AllProps[0].RequireComponent<PropsHandler>();
 
     static DynamicScrollView Todo(HomeScene home) => home.Manager.TodoList!.RequireComponent<DynamicScrollView>();
