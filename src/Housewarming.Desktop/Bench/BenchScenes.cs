@@ -14,6 +14,8 @@ public static class BenchScenes
         SceneNames.HomeFurnished,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
+        // A parking level with every parked car, driving itself under the chase camera.
+        SceneNames.ParkingTest,
     ];
 
     public const int WarmUpFrames = 120;

@@ -59,8 +59,15 @@ public sealed partial class MainGameManager
     /// <summary>Shows the chosen variant of every completed prop.</summary>
     public void checkEquippedProp()
     {
+        bool placed = false;
         for (int n = 1; n <= AllProps.Length; n++)
-            if (World.Prefs.GetInt(PreferenceKeys.Prop(n)) == 1) Prop(n - 1)?.PlaceObject();
+        {
+            if (World.Prefs.GetInt(PreferenceKeys.Prop(n)) != 1 || Prop(n - 1) is not { } prop) continue;
+            prop.PlaceObject();
+            placed = true;
+        }
+        // Rodi walks round what now stands in the house.
+        if (placed) HomeNavigation.Rebuild(World);
     }
 
     /// <summary>
@@ -187,6 +194,8 @@ public sealed partial class MainGameManager
         DoingTask = false;
         ShowGamePlayPanel();
         prop?.SettleShown();
+        // Rodi walks round the new look from now on.
+        HomeNavigation.Rebuild(World);
     }
 
     /// <summary>A done row's change button: the prop's close-up and picker, with no stars to pay and no progress to gain.</summary>

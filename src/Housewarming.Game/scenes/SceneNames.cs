@@ -13,4 +13,5 @@ public static class SceneNames
     public const string AdTest = "AdTest";
     public const string ClockTest = "ClockTest";
     public const string HomeFurnished = "HomeFurnished";
+    public const string ParkingTest = "ParkingTest";
 }

@@ -4,6 +4,7 @@ using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
 using Housewarming.Game.Scenes.Home;
 using Housewarming.Game.Scenes.Menu;
+using Housewarming.Game.Scenes.Parking;
 using Housewarming.Game.Scenes.Startup;
 
 namespace Housewarming.Game.Scenes;
@@ -30,5 +31,6 @@ public static class SceneRegistry
         scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.HomeFurnished, HomeFurnishedSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

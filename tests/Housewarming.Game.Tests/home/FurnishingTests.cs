@@ -35,7 +35,7 @@ public class FurnishingTests
         Assert.False(HomeScene.Shown(manager.Cam));
         Assert.True(HomeScene.Shown(manager.PropCam));
         Assert.Equal(Prop(home).CameraPos!.Transform.Position, manager.PropCam!.Transform.Position);
-        Assert.False(HomeScene.Shown(home.World.Find("House")!.Find("Roof")), "the close-up sees into the rooms");
+        Assert.False(Drawn(home.World.Find("House")!.Find("Roof")!), "the close-up sees into the rooms");
         RunTo(home, bought, 3.5f - Margin);
         Assert.True(Covered(fader));
         RunTo(home, bought, 4.5f + Margin);
@@ -65,7 +65,7 @@ public class FurnishingTests
         RunTo(home, done, 2f + Margin);
         Assert.True(HomeScene.Shown(manager.Cam));
         Assert.False(HomeScene.Shown(manager.PropCam));
-        Assert.True(HomeScene.Shown(home.World.Find("House")!.Find("Roof")));
+        Assert.True(Drawn(home.World.Find("House")!.Find("Roof")!));
         RunTo(home, done, 3f - Margin);
         Assert.False(HomeScene.Shown(manager.pnGamePlay));
         Assert.True(manager.DoingTask);
@@ -83,8 +83,9 @@ public class FurnishingTests
         var roof = house.Find("Roof")!;
         var front = house.Find("Outer Walls/Front Wall")!;
         home.Click("Inside Button");
-        Assert.False(roof.ActiveSelf);
-        Assert.False(front.ActiveSelf);
+        Assert.False(Drawn(roof));
+        Assert.False(Drawn(front));
+        Assert.True(front.ActiveSelf, "the walls stay solid, only unseen");
 
         home.Click("List Button");
         home.Run(0.4f);
@@ -94,11 +95,11 @@ public class FurnishingTests
         home.Click("Select Button");
         home.Run(4f);
         Assert.True(HomeScene.Shown(home.Manager.Cam));
-        Assert.False(roof.ActiveSelf);
+        Assert.False(Drawn(roof));
 
         home.Click("Inside Button");
-        Assert.True(roof.ActiveSelf);
-        Assert.True(front.ActiveSelf);
+        Assert.True(Drawn(roof));
+        Assert.True(Drawn(front));
     }
 
     [Fact]
@@ -143,6 +144,10 @@ public class FurnishingTests
         Assert.Equal(5 - PropTable.Entries[0].Stars, home.Progress.Stars);
         Assert.Equal(0, home.Manager.currentObjId);
     }
+
+    /// <summary>Whether any piece of <paramref name="obj"/> is drawn.</summary>
+    public static bool Drawn(Engine.SceneObject obj) =>
+        obj.ActiveInHierarchy && obj.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Any(r => r.Enabled);
 
     static PropsHandler Prop(HomeScene home) => home.Manager.AllProps[0].RequireComponent<PropsHandler>();
 

@@ -14,7 +14,7 @@ public class HomeFurnishedTests
         Assert.Equal(PropTable.Entries.Length, manager.AllProps.Length);
         foreach (var obj in manager.AllProps)
             Assert.Single(obj.RequireComponent<PropsHandler>().MyPropSets, v => v.ActiveSelf);
-        Assert.False(stage.World.Find("House")!.Find("Roof")!.ActiveSelf);
+        Assert.False(FurnishingTests.Drawn(stage.World.Find("House")!.Find("Roof")!));
         for (int n = 1; n <= PropTable.Entries.Length; n++) Assert.NotEqual(1, stage.World.Prefs.GetInt(PreferenceKeys.Prop(n)));
     }
 }

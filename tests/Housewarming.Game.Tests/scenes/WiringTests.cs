@@ -16,7 +16,6 @@ public class WiringTests(ITestOutputHelper output)
     {
         ["MainGameManager.Cutscene"] = "the intro cutscene",
         ["MainGameManager.TutorialObj"] = "the first-run tutorial",
-        ["MainGameManager.RodiPlayer"] = "the character",
         ["MainGameManager.TaskRodi"] = "the character's stand-in at a bought prop",
     };
 
@@ -27,6 +26,7 @@ public class WiringTests(ITestOutputHelper output)
         ["MainGameManager.currentListObj"] = "the row of the prop being bought",
         ["ScrollItem.MyPropAnim"] = "the prop a row copy stands for, given when the row is filled",
         ["ScrollItem.dynamicScrollViewObj"] = "the list a row copy belongs to, given when the row is filled",
+        ["PlayerContoller.currentPoint"] = "the point Rodi walks to or stands at",
         ["AdsManager.GDPRDialoge"] = "only the start-up scene's copy asks for consent",
         ["BulletController.gameController"] = "found when a bullet copy wakes",
         ["ClockController.gameController"] = "found when a clock copy wakes",
@@ -34,6 +34,24 @@ public class WiringTests(ITestOutputHelper output)
         ["ClockController.circleRenderer"] = "found when a clock copy wakes",
         ["ClockController.clockRenderer"] = "found when a clock copy wakes",
         ["ClockController.otherRenderer"] = "found when a clock copy wakes",
+        ["CarAudio.audioSource"] = "made when the car starts",
+        ["CarInput.carController"] = "the spawned car, found 1.3 s into a level",
+        ["CarInput.helperArrow"] = "the spawned car's guide arrow, found 1 s into a level",
+        ["CarInput.reverseAlarm"] = "the spawned car's beeper, found 1.3 s into a level",
+        ["CarLoader.CurrCar"] = "the car copied when a level wakes",
+        ["Helper.Target"] = "the level's spot, found as the arrow starts",
+        ["LevelLoader.triggerManager"] = "the controller of the level loaded",
+        ["LevelLoader.SpawnPoint"] = "a parking root's value that no part of the game reads",
+        ["ParkingManager.LevelLoaderObj"] = "the parking root's loader, found as a level starts",
+        ["ParkingManager.FinishMenu"] = "a stand-alone level's panel; in the hub the win dialog reports",
+        ["ParkingManager.FailedMenu"] = "a stand-alone level's panel; in the hub the lose dialog reports",
+        ["ParkingManager.Helper"] = "the stand-alone finish panel's arrow toggle",
+        ["PauseMen.PauseMenu"] = "the stand-alone pause panel; in the hub the hub's pause panel",
+        ["PauseMen.AllScore"] = "the stand-alone pause panel's cash line",
+        ["PauseMen.LoadingText"] = "the stand-alone scene loads' line",
+        ["PauseMen.loading"] = "the stand-alone scene loads' cover",
+        ["PauseMen.PlayerCar"] = "the spawned car, found as the menu starts",
+        ["SmoothFollow.CarRigidBody"] = "the spawned car's body, found 1 s into a level",
     };
 
     public static TheoryData<string> Scenes()

@@ -20,6 +20,7 @@ public static class HomeCanvas
         var (coinIcon, starIcon) = Bars(canvas, manager);
         GameplayPanel(canvas, manager);
         HomeTaskViews.Picker(canvas, manager);
+        HomeCharacterHud.Build(canvas, manager);
         HomePanels.Build(canvas, manager, hub);
         Prompt(canvas, manager);
         HomeDialogs.Build(canvas, manager, hub);
@@ -57,8 +58,9 @@ public static class HomeCanvas
         manager.ListShowBtn = HomeUi.IconLabelButton(panel, "List Button", Icons.List, "Tasks", Place.BottomLeft(200f, 200f, 40f, -40f),
             HomePalette.Blue, manager.ShowList).Owner;
         var inside = panel.Owner.AddComponent<InsideView>(v => v.View = manager.Cam!.RequireComponent<Cutaway>());
-        var insideButton = HomeUi.IconLabelButton(panel, "Inside Button", Icons.Home, "Inside", Place.BottomLeft(200f, 200f, 270f, -40f),
-            HomePalette.Orange);
+        // Beside Rodi's Enter and Exit buttons.
+        var insideButton = HomeUi.IconLabelButton(panel, "Inside Button", Icons.Camera, "Look in", Place.BottomLeft(200f, 200f, 500f, -40f),
+            HomePalette.Pink);
         insideButton.OnClick.AddListener(inside, v => v.Toggle());
         inside.Label = insideButton.Owner.Find("Label")!.RequireComponent<Text>();
         manager.PlayBtn = HomeUi.IconLabelButton(panel, "Play Button", Icons.Play, "Play", Place.BottomRight(250f, 220f, -40f, -40f),

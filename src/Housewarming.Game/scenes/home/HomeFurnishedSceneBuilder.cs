@@ -46,6 +46,7 @@ public sealed class FurnishedShowcase : Component
         cam.Transform.Position = Eye;
         cam.Transform.LookAt(LookAt);
         if (World.FindObjectOfType<InsideView>() is { IsInside: false } inside) inside.Toggle();
+        Story.HomeNavigation.Rebuild(World);
         if (cam.GetComponent<Platform.Camera.TouchCameraController>() is { } control) control.Enabled = false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
 
@@ -59,6 +60,13 @@ public static class HomeProps
         var parts = new SceneObject[look.Parts.Length];
         for (int i = 0; i < parts.Length; i++) parts[i] = BuildPart(variant, $"Part {i + 1}", look.Parts[i].Pieces, isStatic: true);
         var picture = studio.Add(look);
+        // Solid while on show, so Rodi walks round it (a rug is low enough to walk over).
+        var bounds = Shape.BoundsOf(look.Parts.SelectMany(p => p.Pieces));
+        variant.AddComponent<BoxCollider>(c =>
+        {
+            c.Center = bounds.Center;
+            c.Size = bounds.Size;
+        });
 
         if (entry.Reveal == Reveal.Parts)
         {

@@ -35,6 +35,9 @@ public static class HomeWorld
         var house = House(home);
         Neighbours(home);
         Trees(home);
+        StreetBuilder.Build(home);
+        GardenBuilder.Build(home);
+        HomeCharacterBuilder.Build(home, manager);
         HomeProps.Build(house, manager, PictureStudio.Build(world));
 
         // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks. The home

@@ -18,6 +18,6 @@ public sealed class InsideView : Component
     {
         if (View is null) return;
         View.Enabled = !View.Enabled;
-        if (Label is not null) Label.Value = View.Enabled ? "Outside" : "Inside";
+        if (Label is not null) Label.Value = View.Enabled ? "Roof on" : "Look in";
     }
 }

@@ -41,7 +41,7 @@ public static class PropTable
         new("Desk", 4, -0.05f, 1.5f, 90f, Reveal.Parts, PropModels.DeskAndChair(), 3.2f, ViewFrom: 150f),
         new("Towel rack", 4, 1.35f, 3.45f, 0f, Reveal.Pop, PropModels.TowelRack(), 3f),
         new("Laundry corner", 4, 1.0f, 2.1f, -90f, Reveal.PopEach, PropModels.LaundryAndPlants(), 2.8f),
-        new("Garden bench", 5, 5.3f, Lawn, 0f, Reveal.Parts, PropModels.GardenBench(), 4.2f),
+        new("Garden bench", 5, 4.6f, Lawn, 0f, Reveal.Parts, PropModels.GardenBench(), 4.2f),
         new("Garden table", 5, -5.4f, Lawn, 0f, Reveal.Parts, PropModels.GardenTable(), 4.4f),
     ];
 }
