@@ -144,7 +144,7 @@ public static class HomeProps
     /// The close-up looks at the prop from its front, turned toward the street (the side the cutaway opens),
     /// from higher up in the back rooms so it sees over the middle wall, or from the table's own direction where
     /// a wall would be in the way; the camera aims a little below the
-    /// prop so it sits above the variant picker. The character stands in front of the prop, off to one side.
+    /// prop so it sits above the variant picker. The character stands beside the prop.
     /// </summary>
     static void Spots(SceneObject root, PropEntry entry, PropsHandler handler)
     {
@@ -166,7 +166,8 @@ public static class HomeProps
         handler.CameraPos = cameraSpot;
 
         var side = Vector3.Cross(Vector3.UnitY, front);
-        var stand = root.Transform.Position + front * (bounds.Extents.Z + 0.6f) + side * (bounds.Extents.X * 0.6f + 0.3f);
+        // Beside the prop rather than in front of it, so he is in the close-up without standing in its way.
+        var stand = root.Transform.Position + front * 0.25f + side * (bounds.Extents.X + 0.55f);
         var standSpot = new SceneObject(world, "Stand Spot", root);
         standSpot.Transform.Position = stand with { Y = root.Transform.Position.Y };
         standSpot.Transform.LookAt(centre with { Y = root.Transform.Position.Y });
