@@ -90,8 +90,11 @@ public sealed partial class MainGameManager
         if (row is null)
         {
             Log("Paid prop " + n + " refunded");
-            store.DeleteKey(PreferenceKeys.PaidProp);
-            Progress.Stars += prop.MyStars;
+            using (store.Batch())
+            {
+                store.DeleteKey(PreferenceKeys.PaidProp);
+                Progress.Stars += prop.MyStars;
+            }
             ShowStars();
             return;
         }
@@ -144,25 +147,30 @@ public sealed partial class MainGameManager
     {
         Log("Complete Current Task");
         var prop = Prop(currentObjId);
-        if (ChangingLook)
+        // The progress, the next prop's place on the list, the prop and variant keys and the end of the
+        // paid-for mark reach the disk as one save: a crash leaves the prop either bought and paid or done.
+        using (World.Prefs.Batch())
         {
-            ChangingLook = false;
-            if (prop is not null)
+            if (ChangingLook)
             {
-                prop.KeepOnlyVariant(prop.id);
-                if (currentListObj?.GetComponent<ScrollItem>() is { MyImg: { } picture }) picture.Texture = prop.PictureOf(prop.id);
+                ChangingLook = false;
+                if (prop is not null)
+                {
+                    prop.KeepOnlyVariant(prop.id);
+                    if (currentListObj?.GetComponent<ScrollItem>() is { MyImg: { } picture }) picture.Texture = prop.PictureOf(prop.id);
+                }
             }
+            else
+            {
+                AddDone(currentObjId);
+                World.Prefs.SetInt(CurrentObjPref, 1);
+                if (currentListObj is not null) World.DestroyImmediate(currentListObj);
+                currentListObj = null;
+                TodoView?.SetContentHeight();
+            }
+            World.Prefs.DeleteKey(PreferenceKeys.PaidProp);
+            World.Prefs.Save();
         }
-        else
-        {
-            AddDone(currentObjId);
-            World.Prefs.SetInt(CurrentObjPref, 1);
-            if (currentListObj is not null) World.DestroyImmediate(currentListObj);
-            currentListObj = null;
-            TodoView?.SetContentHeight();
-        }
-        World.Prefs.DeleteKey(PreferenceKeys.PaidProp);
-        World.Prefs.Save();
         StartRoutine(ReturnHome(prop));
     }
 

@@ -55,8 +55,11 @@ public sealed class ScrollItem : Component
             HomeTutorial.ShowDonthaveCoins(World);
             return;
         }
-        World.Prefs.SetInt(PreferenceKeys.PaidProp, MyId);
-        manager.SpendStars(MyNumOfStars);
+        using (World.Prefs.Batch())
+        {
+            World.Prefs.SetInt(PreferenceKeys.PaidProp, MyId);
+            manager.SpendStars(MyNumOfStars);
+        }
         MyPropAnim?.GetComponent<PropsHandler>()?.AssignTaskToButton();
         manager.CheckingCurrentDetails(Owner, MyPref, MyId - 1);
         manager.HideList();
