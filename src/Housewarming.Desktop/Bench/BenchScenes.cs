@@ -16,6 +16,8 @@ public static class BenchScenes
         SceneNames.ClockTest,
         // A parking level with every parked car, driving itself under the chase camera.
         SceneNames.ParkingTest,
+        // The busiest archery level (wind and a bobbing target) playing itself.
+        SceneNames.ArcheryTest,
     ];
 
     public const int WarmUpFrames = 120;

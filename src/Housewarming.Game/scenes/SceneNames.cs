@@ -14,4 +14,5 @@ public static class SceneNames
     public const string ClockTest = "ClockTest";
     public const string HomeFurnished = "HomeFurnished";
     public const string ParkingTest = "ParkingTest";
+    public const string ArcheryTest = "ArcheryTest";
 }

@@ -1,5 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Game.Scenes.AdTest;
+using Housewarming.Game.Scenes.Archery;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
 using Housewarming.Game.Scenes.Home;
@@ -32,5 +33,6 @@ public static class SceneRegistry
         scenes.Register(SceneNames.HomeFurnished, HomeFurnishedSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.ArcheryTest, ArcheryTestSceneBuilder.Build, inBuildOrder: false);
     }
 }
