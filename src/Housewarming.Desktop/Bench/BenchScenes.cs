@@ -12,6 +12,8 @@ public static class BenchScenes
         SceneNames.Gameplay,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
+        // The busiest basketball level (five hoops), thrown by the bot.
+        SceneNames.BasketTest,
     ];
 
     public const int WarmUpFrames = 120;

@@ -12,4 +12,5 @@ public static class SceneNames
     public const string Gallery = "Gallery";
     public const string AdTest = "AdTest";
     public const string ClockTest = "ClockTest";
+    public const string BasketTest = "BasketTest";
 }

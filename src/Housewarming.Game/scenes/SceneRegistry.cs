@@ -1,5 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Game.Scenes.AdTest;
+using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
 using Housewarming.Game.Scenes.Home;
@@ -29,5 +30,6 @@ public static class SceneRegistry
         scenes.Register(SceneNames.Gallery, GallerySceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.BasketTest, BasketTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

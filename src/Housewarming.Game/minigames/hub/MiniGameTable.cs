@@ -1,4 +1,5 @@
 using Housewarming.Game.Home;
+using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Clock;
 
 namespace Housewarming.Game.Minigames.Hub;
@@ -17,7 +18,7 @@ public static class MiniGameTable
         new(MiniGameLevelLoader.game.BottleShooter, LevelCounter.Bottle),
         new(MiniGameLevelLoader.game.Clock, LevelCounter.Clock, Cap: 99, LevelOffset: 1, Levels: ClockHubTemplate.Levels, Build: ClockHubTemplate.Build),
         new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery),
-        new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket),
+        new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket, Cap: BasketHubTemplate.Levels, Levels: BasketHubTemplate.Levels, Build: BasketHubTemplate.Build),
     ];
 
     /// <summary>The row of a game kind.</summary>

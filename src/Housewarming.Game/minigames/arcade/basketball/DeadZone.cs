@@ -1,0 +1,32 @@
+using Housewarming.Engine;
+using Housewarming.Engine.Audio;
+using Housewarming.Engine.Physics;
+
+namespace Housewarming.Game.Minigames.Arcade.Basketball;
+
+/// <summary>The floor sensor under the whole court: a ball that reaches it is a miss, and the next ball comes.</summary>
+public sealed class DeadZone : Component, ITriggerEnterHandler
+{
+    public string ball_tag = "Player";
+
+    /// <summary>A puff left where the ball landed (optional).</summary>
+    public SceneObject? miss_effect;
+
+    /// <summary>Played where the ball landed (optional).</summary>
+    public AudioClip? miss_sound;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var ball = other.AttachedRigidbody?.Owner ?? other.Owner;
+        if (!ball.CompareTag(ball_tag)) return;
+        if (miss_effect is not null)
+        {
+            var puff = Templates.Instantiate(miss_effect, Owner);
+            puff.Transform.Position = ball.Transform.Position;
+            puff.GetComponent<Engine.Rendering.ParticleBurst>()?.Play();
+            World.Destroy(puff, 1.5f);
+        }
+        if (miss_sound is not null) OneShot.Play(Owner, miss_sound, ball.Transform.Position);
+        Basketball_game_manager.Instance?.CheckGameStatus();
+    }
+}

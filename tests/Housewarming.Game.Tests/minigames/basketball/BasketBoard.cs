@@ -1,0 +1,78 @@
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
+using Housewarming.Game.Minigames.Arcade.Basketball;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Scenes.Basketball;
+
+namespace Housewarming.Game.Tests.Basketball;
+
+/// <summary>The basketball game built as the hub spawns it, on a fresh world with a scripted pointer, and a few moves on it.</summary>
+sealed class BasketBoard
+{
+    public const float Frame = 1f / 60f;
+
+    public readonly World World;
+    public readonly ScriptedInput Pointer = new();
+    public readonly SceneObject Root;
+    public readonly Basketball_game_manager Manager;
+    public readonly BasketballHubController Controller;
+    public readonly BasketCourt Court;
+    public readonly MiniGameLink Link;
+    public readonly Camera Camera;
+    public readonly List<string> Log = new();
+    public int Wins;
+    public int Losses;
+
+    public BasketBoard(int seed = 1)
+    {
+        World = new World(seed);
+        World.Input.Source = Pointer;
+        World.Log.LineWritten += Log.Add;
+        Root = BasketGameBuilder.Build(World, null);
+        Manager = Root.GetComponentInChildren<Basketball_game_manager>()!;
+        Controller = Root.GetComponentInChildren<BasketballHubController>()!;
+        Court = Root.GetComponentInChildren<BasketCourt>()!;
+        Camera = Root.GetComponentInChildren<Camera>()!;
+        Link = Root.RequireComponent<MiniGameLink>();
+        Link.Won = () => Wins++;
+        Link.Lost = () => Losses++;
+        World.Step(Frame);
+    }
+
+    public BasketBoard Start(int level)
+    {
+        Controller.StartLevel(level);
+        World.Step(Frame);
+        return this;
+    }
+
+    public void Run(float seconds) => World.RunFor(seconds, Frame);
+
+    public SceneObject ShownHoop => Manager.hoops_root!.GetChild(Manager.ShownHoop);
+
+    public string BallsLabel => Manager.ui_noOfBalls!.Value;
+
+    public string ScoreLabel => Manager.ui_score_counter!.Value;
+
+    /// <summary>Adds the bot that swipes at the lit hoop through the scripted pointer.</summary>
+    public BasketBot AddBot(float wait = 0.2f) =>
+        Root.AddComponent<BasketBot>(b => { b.manager = Manager; b.camera = Camera; b.pointer = Pointer; b.wait = wait; });
+
+    /// <summary>Swipes from the ball's place on screen by <paramref name="pixels"/> over <paramref name="frames"/> frames, then lets go.</summary>
+    public void Swipe(Vector2 pixels, int frames)
+    {
+        var ball = Camera.WorldToScreenPoint(Manager.CurrentBall!.Transform.Position, World.Screen);
+        var from = new Vector2(ball.X, ball.Y);
+        Pointer.PointerDown(from);
+        World.Step(Frame);
+        for (int i = 1; i < frames; i++)
+        {
+            Pointer.PointerMove(from + pixels * (i / (float)frames));
+            World.Step(Frame);
+        }
+        Pointer.PointerMove(from + pixels);
+        Pointer.PointerUp();
+        World.Step(Frame);
+    }
+}
