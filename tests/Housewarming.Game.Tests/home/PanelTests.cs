@@ -1,3 +1,4 @@
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
 using Housewarming.Engine;
 
@@ -70,8 +71,10 @@ public class PanelTests
         var games = home.Manager.pnMinigame!.FindDeep("Games")!;
         string[] hubOrder = ["Car Parking Button", "Bottle Shooter Button", "Clock Shooter Button", "Archery Button", "Basketball Button"];
         Assert.Equal(hubOrder, games.Children.Select(c => c.Name));
-        // Only the clock shooter is in so far.
-        Assert.Equal(["Clock Shooter Button"], games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        // A button shows once its game's row has a builder.
+        var built = hubOrder.Where((_, i) => MiniGameTable.Entries[i].IsBuilt);
+        Assert.Equal(built, games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Contains("Basketball Button", built);
     }
 
     // The choice, then the panel that opens afterwards (null: none).

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Minigames.Arcade.Basketball;
 using Housewarming.Game.Minigames.Hub;
@@ -54,6 +55,34 @@ sealed class BasketBoard
     public string BallsLabel => Manager.ui_noOfBalls!.Value;
 
     public string ScoreLabel => Manager.ui_score_counter!.Value;
+
+    /// <summary>Lets the ball in play go from <paramref name="offset"/> above the lit hoop's rim, still.</summary>
+    public Rigidbody Drop(Vector3 offset)
+    {
+        var ball = Manager.CurrentBall!;
+        var body = ball.RequireComponent<Rigidbody>();
+        ball.SetParent(null);
+        body.IsKinematic = false;
+        body.Position = ShownHoop.Transform.Position + offset;
+        body.Velocity = Vector3.Zero;
+        return body;
+    }
+
+    /// <summary>A basket: the ball dropped through the middle of the lit rim, run until the next ball is in.</summary>
+    public void Basket()
+    {
+        var ball = Manager.CurrentBall;
+        Drop(new Vector3(0f, 0.6f, 0f));
+        World.RunUntil(() => Manager.CurrentBall != ball, 5f, Frame);
+    }
+
+    /// <summary>A miss: the ball dropped well beside the lit hoop onto the floor.</summary>
+    public void Miss()
+    {
+        var ball = Manager.CurrentBall;
+        Drop(new Vector3(1.2f, 0f, -1f));
+        World.RunUntil(() => Manager.CurrentBall != ball, 5f, Frame);
+    }
 
     /// <summary>Adds the bot that swipes at the lit hoop through the scripted pointer.</summary>
     public BasketBot AddBot(float wait = 0.2f) =>

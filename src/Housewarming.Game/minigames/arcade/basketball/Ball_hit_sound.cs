@@ -17,7 +17,8 @@ public sealed class Ball_hit_sound : Component, ICollisionEnterHandler
 
     AudioSource? source;
     Rigidbody? body;
-    float last_hit_time;
+    // The first bounce always sounds, however soon after the game began.
+    float last_hit_time = float.NegativeInfinity;
 
     public float LastHitTime => last_hit_time;
 
