@@ -22,7 +22,7 @@ public static class BasketAim
     const int MostFrames = 17;
 
     /// <summary>The steepness a basket likes best, in degrees below the horizontal as the ball reaches the rim.</summary>
-    const float EntryDegrees = 42f;
+    const float EntryDegrees = 50f;
 
     /// <summary>
     /// The swipe from the ball's place on screen that sends a ball of <paramref name="mass"/> resting at
@@ -42,8 +42,9 @@ public static class BasketAim
             float t = d.Z / forward;
             int steps = Math.Max(1, (int)MathF.Round(t / frame));
             t = steps * frame;
-            // Stepped fall: each step adds g·h to the speed before moving, which lowers the ball by g·h·t/2 against the curve.
-            float up = (d.Y + 0.5f * Gravity * t * t + 0.5f * Gravity * frame * t) / t;
+            // Stepped fall: a body just set free feels no gravity on its first step, then each step adds g·h to its
+            // speed before it moves, which leaves it g·h·t/2 above the smooth curve.
+            float up = (d.Y + 0.5f * Gravity * t * t - 0.5f * Gravity * frame * t) / t;
             float entry = MathF.Atan2(Gravity * t - up, forward) * 180f / MathF.PI;
             float score = MathF.Abs(entry - EntryDegrees);
             if (score < bestScore)

@@ -45,7 +45,9 @@ public static class BasketCourtScenery
         Shape(gym, "Back Stripe", Mesh.Box, BasketPalette.WallStripe, new Vector3(0f, 1.2f, BackZ - 0.01f), new Vector3(Width, 0.5f, 0.02f));
         Shape(gym, "Left Stripe", Mesh.Box, BasketPalette.WallStripe, new Vector3(-Width * 0.5f + 0.01f, 1.2f, midZ), new Vector3(0.02f, 0.5f, depth));
         Shape(gym, "Right Stripe", Mesh.Box, BasketPalette.WallStripe, new Vector3(Width * 0.5f - 0.01f, 1.2f, midZ), new Vector3(0.02f, 0.5f, depth));
-        Shape(gym, "Ceiling", Mesh.Box, BasketPalette.Ceiling, new Vector3(0f, WallHeight + 0.1f, midZ), new Vector3(Width + 0.6f, 0.2f, depth));
+        // The sun never reaches the ceiling's underside: it is drawn in its own flat colour.
+        var ceiling = Shape(gym, "Ceiling", Mesh.Box, BasketPalette.Ceiling, new Vector3(0f, WallHeight + 0.1f, midZ), new Vector3(Width + 0.6f, 0.2f, depth));
+        ceiling.RequireComponent<MeshRenderer>().Material.Unlit = true;
         for (int i = 0; i < 4; i++)
         {
             var lamp = Shape(gym, $"Ceiling Lamp {i + 1}", Mesh.Box, BasketPalette.Lamp, new Vector3(0f, WallHeight - 0.02f, 1f + i * 3f), new Vector3(6f, 0.06f, 0.5f));

@@ -17,9 +17,10 @@ public static class BasketGameBuilder
     public const string RootName = "Basketball Game";
 
     /// <summary>Where the player's eye is, and where the ball waits in front of it.</summary>
-    public static readonly Vector3 EyePosition = new(0f, 1.55f, -1.6f);
+    public static readonly Vector3 EyePosition = new(0f, 1.6f, -2f);
     public static readonly Vector3 SpawnPosition = new(0f, 1.3f, 0.1f);
-    static readonly Vector3 LookAt = new(0f, 2.5f, 5f);
+    // Tilted up, so a high throw stays in view from the ball's rest to the rim.
+    static readonly Vector3 LookAt = new(0f, 2.9f, 5f);
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
@@ -50,7 +51,7 @@ public static class BasketGameBuilder
         var templates = Empty(root, "Templates");
         templates.SetActive(false);
         var ball = BasketTemplates.Ball(templates, BasketSounds.Bounces);
-        var burst = BasketTemplates.Burst(templates, "Basket Burst", 46, 3.2f, BasketPalette.Burst, Color.White.WithAlpha(0f), 70f, 4f);
+        var burst = BasketTemplates.Burst(templates, "Basket Burst", 70, 3.6f, BasketPalette.Burst, Color.White.WithAlpha(0f), 80f, 4f);
 
         var managerObject = Empty(root, "Game Manager");
         var manager = managerObject.AddComponent<Basketball_game_manager>(m =>

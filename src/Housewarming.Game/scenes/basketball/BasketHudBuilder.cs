@@ -50,7 +50,7 @@ public static class BasketHudBuilder
     public static SceneObject ScorePopup(BasketHud hud, Camera camera)
     {
         var canvas = hud.RequireComponent<Canvas>();
-        var text = Ui.Text(canvas, "Score Popup", "+1", Place.TopLeft(300, 120), 96, BasketPalette.Glow, bold: true, wrap: false);
+        var text = Ui.Text(canvas, "Score Popup", "+1", Place.TopLeft(320, 140), 120, BasketPalette.Glow, bold: true, wrap: false);
         Centred(text.Owner);
         text.Owner.AddComponent<ScorePopup>(p => p.camera = camera);
         text.Owner.SetActive(false);

@@ -12,7 +12,7 @@ public static class BasketPalette
     public static readonly Color Wall = Color.FromHex("#D9A066");
     public static readonly Color WallStripe = Color.FromHex("#3F6FD8");
     public static readonly Color Seats = Color.FromHex("#C4503E");
-    public static readonly Color Ceiling = Color.FromHex("#EBD3AE");
+    public static readonly Color Ceiling = Color.FromHex("#B98E63");
     public static readonly Color Lamp = Color.FromHex("#FFFBEA");
     public static readonly Color Board = Color.FromHex("#FFFFFF");
     public static readonly Color BoardFrame = Color.FromHex("#2E3A59");

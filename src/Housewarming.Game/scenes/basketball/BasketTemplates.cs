@@ -142,7 +142,8 @@ public static class BasketTemplates
         Lit(Shape(hoop, "Glow Frame Bottom", Mesh.Box, BasketPalette.Glow, new Vector3(0f, boardY - frameH * 0.5f, frameZ), new Vector3(frameW, edge, 0.02f), isStatic: false));
         Lit(Shape(hoop, "Glow Frame Left", Mesh.Box, BasketPalette.Glow, new Vector3(-frameW * 0.5f, boardY, frameZ), new Vector3(edge, frameH, 0.02f), isStatic: false));
         Lit(Shape(hoop, "Glow Frame Right", Mesh.Box, BasketPalette.Glow, new Vector3(frameW * 0.5f, boardY, frameZ), new Vector3(edge, frameH, 0.02f), isStatic: false));
-        var arrow = Shape(hoop, "Glow Arrow", Mesh.Cone(), BasketPalette.Glow, new Vector3(0f, 0.98f, 0f), new Vector3(0.26f, 0.32f, 0.26f), isStatic: false, euler: new Vector3(180f, 0f, 0f));
+        // Above the board, behind the ball's way down.
+        var arrow = Shape(hoop, "Glow Arrow", Mesh.Cone(), BasketPalette.Glow, new Vector3(0f, 1.02f, BoardZ), new Vector3(0.26f, 0.32f, 0.26f), isStatic: false, euler: new Vector3(180f, 0f, 0f));
         Lit(arrow);
         hoop.AddComponent<HoopGlow>(g => { g.ring = ring; g.arrow = arrow; });
 
@@ -164,7 +165,7 @@ public static class BasketTemplates
             p.PlayOnEnable = false;
             p.Count = count;
             p.StartSpeed = speed;
-            p.StartSize = 0.07f;
+            p.StartSize = 0.11f;
             p.StartColor = start;
             p.EndColor = end;
             p.StartLifetime = 0.9f;

@@ -19,8 +19,8 @@ public sealed class BasketHud : Component
     public SceneObject? hint;
     public Text? hoop_tag;
 
-    /// <summary>How far above the rim the points tag floats, in metres.</summary>
-    public float tag_height = 1.45f;
+    /// <summary>Where the points tag floats from the lit rim, in metres: by the board's top corner, clear of the ball's way in.</summary>
+    public Vector3 tag_offset = new(0.95f, 0.95f, 0.45f);
 
     // "+1" … "+9", made once so the tag never builds a string while it follows the hoop.
     static readonly string[] PointTexts = Enumerable.Range(0, 10).Select(n => $"+{n}").ToArray();
@@ -55,7 +55,7 @@ public sealed class BasketHud : Component
             hoop_tag.Value = (uint)points < (uint)PointTexts.Length ? PointTexts[points] : $"+{points}";
         }
         tagRect ??= hoop_tag.GetComponent<RectTransform>();
-        var pixels = camera.WorldToScreenPoint(hoop.Transform.Position + new Vector3(0f, tag_height, 0f), World.Screen);
+        var pixels = camera.WorldToScreenPoint(hoop.Transform.Position + tag_offset, World.Screen);
         if (tagRect is not null) tagRect.AnchoredPosition = World.Screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y));
     }
 }
