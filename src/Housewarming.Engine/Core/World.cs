@@ -39,8 +39,24 @@ public sealed partial class World
     int buildDepth;
     float fixedAccumulator;
 
+    [ThreadStatic] static World? current;
+
+    /// <summary>
+    /// The world this thread built or stepped last: the one whose single instances the game's static
+    /// <c>Instance</c> properties return. Each test thread and the desktop program run one world at a time.
+    /// </summary>
+    public static World? Current => current;
+
+    /// <summary>The game's single instances in this world.</summary>
+    public SingleInstances Singles { get; }
+
+    /// <summary>Makes this the <see cref="Current"/> world of the calling thread (done by every step).</summary>
+    public void MakeCurrent() => current = this;
+
     public World(int seed = 1)
     {
+        current = this;
+        Singles = new SingleInstances(this);
         Clock = new GameClock();
         Log = new EngineLog();
         Input = new Input(this);
@@ -122,6 +138,7 @@ public sealed partial class World
 
     public void Step(float realSeconds)
     {
+        current = this;
         Clock.Advance(realSeconds);
         Input.Sample();
         Scenes.ApplyPending();

@@ -71,7 +71,7 @@ public sealed partial class AdsManager : Component
     VendorAdsEventListener? vendorListener;
     bool isDuplicate;
 
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager? Instance => Single<AdsManager>.Instance;
 
     /// <summary>The simulated clients this manager talks to.</summary>
     public SimulatedAdNetworks Networks => networks;
@@ -79,30 +79,29 @@ public sealed partial class AdsManager : Component
     /// <summary>The singleton of <paramref name="world"/>, spawned from the "Adsmanager" template and kept across loads when missing.</summary>
     public static AdsManager GetInstance(World world)
     {
-        if (IsLiveIn(world))
+        if (world.Singles.Get<AdsManager>() is { } live)
         {
             world.Log.Write("instance not created********");
-            return Instance!;
+            return live;
         }
         var root = AdsManagerTemplate.Build(world, consentDialog: null, handsOverScene: false);
         world.KeepAcrossLoads(root);
         world.Log.Write("instance created********");
         // Inside a scene build the copy wakes later; hand back its manager all the same.
-        return IsLiveIn(world) ? Instance! : root.RequireComponent<AdsManager>();
+        return world.Singles.Get<AdsManager>() ?? root.RequireComponent<AdsManager>();
     }
-
-    static bool IsLiveIn(World world) => Instance is { IsDestroyed: false } live && live.World == world;
 
     protected override void Wake()
     {
-        if (IsLiveIn(World) && Instance != this)
+        // A second copy (the next start-up scene's own) hands its consent dialog to the first and goes.
+        if (World.Singles.Get<AdsManager>() is { } first && first != this)
         {
             isDuplicate = true;
-            if (handsOverScene) Instance!.TakeOverStartupScene(GDPRDialoge);
+            if (handsOverScene) first.TakeOverStartupScene(GDPRDialoge);
             World.Destroy(Owner);
             return;
         }
-        Instance = this;
+        World.Singles.Register(this);
         World.KeepAcrossLoads(Owner);
         networks = SimulatedAdNetworks.For(World);
         admobEvent = GetComponent<AdmobEvent>();
@@ -125,7 +124,7 @@ public sealed partial class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     bool ConsentIsKnown => World.Prefs.GetInt(GDPRPolicyKey, -1) is 0 or 1;

@@ -5,12 +5,12 @@ namespace Housewarming.Game.Ads;
 /// <summary>Chartboost's event holder: it only makes itself known.</summary>
 public sealed class ChartboostEvent : Component
 {
-    public static ChartboostEvent? instance { get; private set; }
+    public static ChartboostEvent? instance => Single<ChartboostEvent>.Instance;
 
-    protected override void Wake() => instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Singles.Unregister(this);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class MainGameManager : Component
     const string TutorialDontHaveCoinsClosed = "closeDontHaveCoins";
     const string TutorialLevelWin = "LevelWin";
 
-    public static MainGameManager? Instance { get; private set; }
+    public static MainGameManager? Instance => Single<MainGameManager>.Instance;
 
     /// <summary>True while the character walks to or stands at a task; the character sets it.</summary>
     public bool DoingTask;
@@ -105,7 +105,7 @@ public sealed partial class MainGameManager : Component
     protected override void Wake()
     {
         World.Screen.SleepTimeout = 18f;
-        Instance = this;
+        if (!World.Singles.Register(this)) return;
         var store = World.Prefs;
 
         if (resetDataInStart)
@@ -147,7 +147,7 @@ public sealed partial class MainGameManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     // ---- currencies ----
@@ -239,7 +239,7 @@ public sealed partial class MainGameManager : Component
     {
         if (panel is null) return;
         panel.SetActive(true);
-        if (panel.ChildCount > 0) Tween.Scale(panel.GetChild(0), Vector3.One, PanelSeconds).RealTime();
+        if (panel.ChildCount > 0) PanelMotion.Grow(panel.GetChild(0), PanelSeconds);
     }
 
     /// <summary>Shrinks the panel's window and hides the panel when it is gone.</summary>
@@ -252,7 +252,7 @@ public sealed partial class MainGameManager : Component
             whenHidden?.Invoke();
             return;
         }
-        Tween.Scale(panel.GetChild(0), Vector3.Zero, PanelSeconds).RealTime().OnComplete(() =>
+        PanelMotion.Shrink(panel.GetChild(0), PanelSeconds, () =>
         {
             panel.SetActive(false);
             whenHidden?.Invoke();
@@ -266,7 +266,7 @@ public sealed partial class MainGameManager : Component
             then?.Invoke();
             return;
         }
-        var tween = Tween.Scale(part, Vector3.One, PanelSeconds).Ease(ease).RealTime();
+        var tween = PanelMotion.Grow(part, PanelSeconds, ease);
         if (then is not null) tween.OnComplete(then);
     }
 

@@ -23,8 +23,14 @@ public sealed class MainGameMenu : Component
     public const float PanelSeconds = 0.2f;
     public const float BannerDelay = 0.5f;
 
-    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the process.</summary>
-    public static int adsPriorityCount;
+    static readonly WorldValue<int> PriorityCount = new();
+
+    /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the game runs.</summary>
+    public static int adsPriorityCount
+    {
+        get => PriorityCount.Current;
+        set => PriorityCount.Current = value;
+    }
 
     /// <summary>Dims the menu behind the settings and exit panels.</summary>
     public SceneObject? DialogueBg;
@@ -183,19 +189,13 @@ public sealed class MainGameMenu : Component
         if (QualityImg is not null) QualityImg.Icon = icon;
     }
 
-    // A press while the panel is still moving takes over from the tween that was running.
     static void Grow(SceneObject panel)
     {
-        Tween.Cancel(panel);
         panel.SetActive(true);
-        Tween.Scale(panel, Vector3.One, PanelSeconds).RealTime();
+        PanelMotion.Grow(panel, PanelSeconds);
     }
 
-    static void Shrink(SceneObject panel, Action whenHidden)
-    {
-        Tween.Cancel(panel);
-        Tween.Scale(panel, Vector3.Zero, PanelSeconds).RealTime().OnComplete(whenHidden);
-    }
+    static void Shrink(SceneObject panel, Action whenHidden) => PanelMotion.Shrink(panel, PanelSeconds, whenHidden);
 
     void HideSettings()
     {

@@ -27,7 +27,7 @@ public sealed class Fader : Component
     public const float GateOpenOffset = 1040f;
 
 
-    public static Fader? Instance { get; private set; }
+    public static Fader? Instance => Single<Fader>.Instance;
 
     /// <summary>Length of the uncover of the transition in progress; every <see cref="Fade"/> sets it.</summary>
     public float FadeOutsec;
@@ -41,11 +41,11 @@ public sealed class Fader : Component
     /// <summary>Full screen; alpha 0 is clear, 1 opaque.</summary>
     public Image? FadeImg;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     /// <summary>

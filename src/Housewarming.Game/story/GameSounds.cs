@@ -2,24 +2,24 @@ using Housewarming.Engine.Audio;
 
 namespace Housewarming.Game.Story;
 
-/// <summary>
-/// The home game's sounds, made by code and built once per process. The common UI sounds and the
-/// music come from the engine's set; the story's effects are made here.
-/// </summary>
+/// <summary>The game's sounds, made by code and built once per process: the common UI sounds, the jingles, the music and the story's effects.</summary>
 public static class GameSounds
 {
-    public static AudioClip Click => Synth.Click;
+    /// <summary>A button press.</summary>
+    public static AudioClip Click => Synth.Cached(nameof(Click), MakeClick);
 
-    public static AudioClip PopUp => Synth.Pop;
+    /// <summary>Something popping into view.</summary>
+    public static AudioClip PopUp => Synth.Cached(nameof(PopUp), MakePop);
 
-    public static AudioClip TypeLetter => Synth.Tick;
+    /// <summary>One typed letter.</summary>
+    public static AudioClip TypeLetter => Synth.Cached(nameof(TypeLetter), MakeTick);
 
-    public static AudioClip Win => Synth.WinJingle;
+    public static AudioClip Win => Synth.Cached(nameof(Win), MakeWinJingle);
 
-    public static AudioClip Loss => Synth.LossJingle;
+    public static AudioClip Loss => Synth.Cached(nameof(Loss), MakeLossJingle);
 
     /// <summary>The gentle home track; it joins itself seamlessly when looped.</summary>
-    public static AudioClip Music => Synth.Music;
+    public static AudioClip Music => Synth.Cached(nameof(Music), MakeMusic);
 
     /// <summary>A jet passing overhead: the roar swells, brightens, then drops in pitch as it goes.</summary>
     public static AudioClip Airplane => Synth.Cached(nameof(Airplane), MakeAirplane);
@@ -114,5 +114,78 @@ public static class GameSounds
         }
         b.Noise(0f, 0.28f, 0.2f, Envelope.Pad(0.1f, 0.15f), brightness: 0.05f, brightnessEnd: 0.4f, seed: 65);
         return b.Build(nameof(RimChange), 0.6f);
+    }
+
+    internal static AudioClip MakeClick() => new SoundBuilder(0.05f)
+        .Noise(0f, 0.012f, 0.6f, Envelope.Pluck(0.01f), brightness: 0.6f, seed: 11)
+        .Tone(0f, 0.04f, 1800f, 0.5f, Waveform.Sine, Envelope.Pluck(0.03f))
+        .Build(nameof(Click), 0.7f);
+
+    internal static AudioClip MakePop() => new SoundBuilder(0.14f)
+        .Sweep(0f, 0.12f, 320f, 960f, 0.7f, Waveform.Sine, new Envelope(0.004f, 0.1f, 0f, 0.015f))
+        .Noise(0f, 0.02f, 0.15f, Envelope.Pluck(0.015f), brightness: 0.3f, seed: 12)
+        .Build(nameof(PopUp), 0.7f);
+
+    internal static AudioClip MakeTick() => new SoundBuilder(0.035f)
+        .Noise(0f, 0.01f, 0.5f, Envelope.Pluck(0.008f), brightness: 0.8f, seed: 13)
+        .Tone(0f, 0.025f, 3200f, 0.25f, Waveform.Triangle, Envelope.Pluck(0.02f))
+        .Build(nameof(TypeLetter), 0.45f);
+
+    internal static AudioClip MakeWinJingle()
+    {
+        // A rising C major arpeggio landing on a bright held chord.
+        var b = new SoundBuilder(1.4f);
+        int[] steps = { 72, 76, 79, 84 };
+        for (int i = 0; i < steps.Length; i++)
+        {
+            float at = i * 0.11f;
+            b.Tone(at, 0.3f, Synth.Note(steps[i]), 0.5f, Waveform.Triangle, Envelope.Pluck(0.28f));
+            b.Tone(at, 0.3f, Synth.Note(steps[i] + 12), 0.12f, Waveform.Sine, Envelope.Pluck(0.2f));
+        }
+        b.Chord(0.44f, 0.95f, [Synth.Note(72), Synth.Note(76), Synth.Note(79), Synth.Note(84)], 0.9f, Waveform.Triangle, new Envelope(0.01f, 0.3f, 0.5f, 0.5f));
+        b.Tone(0.44f, 0.95f, Synth.Note(48), 0.3f, Waveform.Sine, new Envelope(0.01f, 0.3f, 0.6f, 0.5f));
+        return b.Build(nameof(Win), 0.8f);
+    }
+
+    internal static AudioClip MakeLossJingle()
+    {
+        // Three falling steps and a long drooping note: the classic "oh no".
+        var b = new SoundBuilder(1.6f);
+        int[] steps = { 67, 66, 65 };
+        for (int i = 0; i < steps.Length; i++)
+            b.Tone(i * 0.26f, 0.24f, Synth.Note(steps[i]), 0.5f, Waveform.Square, new Envelope(0.01f, 0.08f, 0.6f, 0.06f));
+        b.Sweep(0.78f, 0.8f, Synth.Note(64), Synth.Note(60), 0.5f, Waveform.Square, new Envelope(0.01f, 0.1f, 0.6f, 0.4f));
+        b.Tone(0.78f, 0.8f, Synth.Note(40), 0.25f, Waveform.Sine, new Envelope(0.01f, 0.1f, 0.6f, 0.4f));
+        return b.Build(nameof(Loss), 0.7f);
+    }
+
+    internal static AudioClip MakeMusic()
+    {
+        // Four bars at 96 beats a minute over C, A minor, F and G: soft pads, a walking bass and a
+        // plucked pentatonic tune. Notes that ring past the end wrap round to the start of the loop.
+        const float beat = 60f / 96f;
+        const int bars = 4;
+        var b = new SoundBuilder(bars * 4 * beat, loop: true);
+        int[][] chords = { [60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62] };
+        int[] roots = { 48, 45, 41, 43 };
+        int[] tune =
+        {
+            76, 79, 81, 79, 76, 74, 72, 74,
+            76, 72, 69, 72, 74, 76, 74, 72,
+            69, 72, 74, 72, 69, 67, 69, 72,
+            74, 76, 79, 76, 74, 72, 74, 79,
+        };
+        Span<float> pad = stackalloc float[3];
+        for (int bar = 0; bar < bars; bar++)
+        {
+            float at = bar * 4 * beat;
+            for (int i = 0; i < 3; i++) pad[i] = Synth.Note(chords[bar][i]);
+            b.Chord(at, 4 * beat + 0.3f, pad, 0.33f, Waveform.Triangle, Envelope.Pad(0.35f, 0.6f));
+            b.Tone(at, 2 * beat, Synth.Note(roots[bar]), 0.3f, Waveform.Sine, new Envelope(0.02f, 0.3f, 0.7f, 0.15f));
+            b.Tone(at + 2 * beat, 2 * beat, Synth.Note(roots[bar] + 7), 0.25f, Waveform.Sine, new Envelope(0.02f, 0.3f, 0.7f, 0.15f));
+            for (int n = 0; n < 8; n++)
+                b.Tone(at + n * beat / 2f, 0.5f, Synth.Note(tune[bar * 8 + n]), n % 2 == 0 ? 0.16f : 0.11f, Waveform.Sine, Envelope.Pluck(0.45f));
+        }
+        return b.Build(nameof(Music), 0.5f);
     }
 }

@@ -6,17 +6,17 @@ namespace Housewarming.Game.Story;
 /// <summary>The car-parking mini-game's click player, reached by every button of that game.</summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance { get; private set; }
+    public static SoundManager? instance => Single<SoundManager>.Instance;
 
     public AudioSource? generalAudio;
     public AudioClip? clickSound;
     public AudioClip? rimChangeSound;
 
-    protected override void Start() => instance = this;
+    protected override void Start() => World.Singles.Register(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Singles.Unregister(this);
     }
 
     public void ButtonClickSound()

@@ -10,7 +10,7 @@ namespace Housewarming.Game.Story;
 /// </summary>
 public sealed class VeltSoundManager : Component
 {
-    public static VeltSoundManager? Instance { get; private set; }
+    public static VeltSoundManager? Instance => Single<VeltSoundManager>.Instance;
 
     /// <summary>Plays every one-shot; taken from this object's own audio source on the first frame.</summary>
     public AudioSource? SoundPlayer;
@@ -28,13 +28,13 @@ public sealed class VeltSoundManager : Component
     /// <summary>Carries the background music: shown, the track starts; hidden, it stops.</summary>
     public SceneObject? BgMusic;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void Start() => SoundPlayer = GetComponent<AudioSource>();
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     public void PlayAirplaneSound() => PlayOnce(AirPlaneclip);

@@ -1,4 +1,5 @@
 using Housewarming.Desktop.Audio;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 
@@ -103,14 +104,14 @@ public class AudioOutputTests
     {
         // On a machine without a sound card (or without the native library) this runs silently.
         var (world, source) = WorldWithSource();
-        source.Clip = Synth.Music;
+        source.Clip = GameSounds.Music;
         source.Loop = true;
         source.Play();
         using (var output = new AudioOutput(mute: true))
         {
             for (int i = 0; i < 5; i++)
             {
-                source.PlayOneShot(Synth.Click);
+                source.PlayOneShot(GameSounds.Click);
                 world.Step(1f / 60f);
                 output.Update(world);
             }

@@ -8,22 +8,13 @@ using Housewarming.Platform.Ads;
 namespace Housewarming.Game.Tests.Ads;
 
 /// <summary>A world with every scene, a stand-in splash after the start-up scene, scripted input and a log to read.</summary>
-sealed class AdsGame
+sealed class AdsGame : Stage
 {
     public const string NextScene = SceneNames.Splash;
-    const float Frame = 1f / 60f;
 
-    public readonly World World = new(seed: 7);
-    public readonly ScriptedInput Input = new();
-    public readonly List<string> Log = new();
-
-    public AdsGame(int? savedConsent = 1)
+    public AdsGame(int? savedConsent = 1) : base(seed: 7)
     {
-        GameContent.AddTo(World.Resources);
-        SceneRegistry.RegisterAll(World.Scenes);
         if (!World.Scenes.Exists(NextScene)) World.Scenes.Register(NextScene, w => w.Create("Splash Marker"));
-        World.Input.Source = Input;
-        World.Log.LineWritten += Log.Add;
         if (savedConsent is { } consent) World.Prefs.SetInt(AdsManager.GDPRPolicyKey, consent);
         MainGameMenu.adsPriorityCount = 0;
     }
@@ -52,16 +43,6 @@ sealed class AdsGame
     {
         foreach (var network in Networks.Networks)
             network.Fill = Array.IndexOf(names, network.Name) >= 0 ? AdFill.Always : AdFill.Never;
-    }
-
-    public void Click(string name)
-    {
-        var target = World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
-        var point = World.Screen.CanvasToScreen(target.RequireComponent<RectTransform>().CanvasCenter);
-        Input.PointerDown(point);
-        World.Step(Frame);
-        Input.PointerUp();
-        World.Step(Frame);
     }
 
     public static void SwitchOff(AdsManager ads, string network)

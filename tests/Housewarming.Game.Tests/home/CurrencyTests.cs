@@ -32,11 +32,11 @@ public class CurrencyTests
     public void BuyingFromTheShopButtonSpendsAtOnceAndCountsTheStarsWhenTheirFlyInLands()
     {
         var home = new HomeScene(coins: 12000, stars: 2);
-        home.Press("Stars Plus Button");
+        home.Click("Stars Plus Button");
         home.Run(0.4f);
         Assert.Equal(1f, HomeScene.WindowScale(home.Manager.pnStarsShop), 3);
 
-        home.Press("Buy Offer 1");
+        home.Click("Buy Offer 1");
         var starFlyIns = home.Manager.AnimStarParent!;
         Assert.Equal("0", home.Manager.CoinsText!.Value);
         Assert.Equal("2", home.Manager.StarsText!.Value);
@@ -111,9 +111,9 @@ public class CurrencyTests
     {
         var home = new HomeScene(coins: 0);
         home.Ads.SetRewardedVideoAvailable(true);
-        home.Press("Coins Plus Button");
+        home.Click("Coins Plus Button");
         home.Run(0.4f);
-        home.Press("Watch Video Button");
+        home.Click("Watch Video Button");
         // The video pauses the game and can be closed after its countdown; the counter catches up then.
         home.Run(5.1f);
         Assert.True(home.Ads.CloseAd());

@@ -8,20 +8,10 @@ using Housewarming.Platform.Camera;
 namespace Housewarming.Game.Tests.Home;
 
 /// <summary>The home scene built headless from the registry, in free play unless told otherwise.</summary>
-public sealed class HomeScene
+public sealed class HomeScene : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World = new();
-    public readonly ScriptedInput Input = new();
-    public readonly List<string> LogLines = new();
-
     public HomeScene(int coins = 0, int stars = 0, bool freePlay = true)
     {
-        GameContent.AddTo(World.Resources);
-        SceneRegistry.RegisterAll(World.Scenes);
-        World.Input.Source = Input;
-        World.Log.LineWritten += LogLines.Add;
         Ads = new AdsLog(World);
         if (freePlay)
         {
@@ -30,9 +20,7 @@ public sealed class HomeScene
         }
         World.Prefs.SetInt(PreferenceKeys.Coins, coins);
         World.Prefs.SetInt(PreferenceKeys.Stars, stars);
-        World.Scenes.Load(SceneNames.Gameplay);
-        World.Step(Frame);
-        World.Step(Frame);
+        Load(SceneNames.Gameplay, frames: 2);
     }
 
     public MainGameManager Manager => MainGameManager.Instance!;
@@ -42,23 +30,6 @@ public sealed class HomeScene
     public AdsLog Ads { get; }
 
     public TouchCameraController CameraControl => Manager.Cam!.RequireComponent<TouchCameraController>();
-
-    public SceneObject Object(string name) => World.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
-
-    public void Run(float seconds) => World.RunFor(seconds, Frame);
-
-    /// <summary>Runs until <paramref name="seconds"/> of real time have passed since <paramref name="start"/>.</summary>
-    public void RunTo(double start, float seconds) => World.RunFor((float)(start + seconds - World.Clock.RealNow), Frame);
-
-    /// <summary>Presses and releases the pointer on an active button, as a player would.</summary>
-    public void Press(string name)
-    {
-        var rect = Object(name).RequireComponent<RectTransform>();
-        Input.PointerDown(World.Screen.CanvasToScreen(rect.CanvasCenter));
-        World.Step(Frame);
-        Input.PointerUp();
-        World.Step(Frame);
-    }
 
     public static float ScaleOf(SceneObject? obj) => obj!.Transform.LocalScale.X;
 

@@ -95,7 +95,7 @@ public class MainGameMenuTests
         game.World.Clock.TimeScale = 0f;
 
         double start = game.World.Clock.RealNow;
-        game.Press(Key.Escape);
+        game.Key(Key.Escape);
         Assert.True(menu.isExitOn);
         Assert.True(panel.ActiveSelf && menu.DialogueBg!.ActiveSelf);
         game.RunTo(start, 0.1f);
@@ -104,7 +104,7 @@ public class MainGameMenuTests
         Assert.Equal(Vector3.One, panel.Transform.LocalScale);
 
         start = game.World.Clock.RealNow;
-        game.Press(Key.Escape);
+        game.Key(Key.Escape);
         Assert.False(menu.isExitOn);
         game.RunTo(start, 0.1f);
         Assert.True(panel.ActiveSelf && menu.DialogueBg!.ActiveSelf);
@@ -140,9 +140,9 @@ public class MainGameMenuTests
     {
         var game = StartMenu();
         var menu = Menu(game);
-        game.Press(Key.Escape);
+        game.Key(Key.Escape);
         game.World.RunFor(0.05f);
-        game.Press(Key.Escape);
+        game.Key(Key.Escape);
         game.World.RunFor(0.3f);
 
         Assert.False(menu.PnExit!.ActiveSelf);
@@ -153,7 +153,7 @@ public class MainGameMenuTests
     public void QuitInTheExitPanelClosesTheGame()
     {
         var game = StartMenu();
-        game.Press(Key.Escape);
+        game.Key(Key.Escape);
         game.World.RunFor(0.25f);
         Assert.False(game.World.QuitRequested);
 

@@ -7,21 +7,13 @@ using Housewarming.Game.Scenes;
 namespace Housewarming.Game.Tests.Menu;
 
 /// <summary>A game world with every scene registered and a scripted pointer, started in one scene.</summary>
-sealed class MenuGame
+sealed class MenuGame : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World = new();
-    public readonly ScriptedInput Input = new();
-
     public MenuGame()
     {
-        GameContent.AddTo(World.Resources);
-        SceneRegistry.RegisterAll(World.Scenes);
         // The home scene is not part of these tests; a stand-in lets the loading scene hand over to it.
         if (!World.Scenes.Exists(HomeSceneName))
             World.Scenes.Register(HomeSceneName, static w => w.Create("Home Stand-in"), inBuildOrder: false);
-        World.Input.Source = Input;
 
         // A ready ad service that names each operation it is asked for in the log; every network fills at once,
         // so no chain passes a request on and the log reads as the menu's own calls.
@@ -52,33 +44,7 @@ sealed class MenuGame
     /// <summary>Loads <paramref name="scene"/> and runs its first frame.</summary>
     public MenuGame Start(string scene)
     {
-        World.Scenes.Load(scene);
-        World.Step(Frame);
+        Load(scene);
         return this;
     }
-
-    public SceneObject Object(string name) =>
-        World.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
-
-    /// <summary>Presses and releases the pointer over the named object, a frame each.</summary>
-    public void Click(string name)
-    {
-        var rect = Object(name).RequireComponent<RectTransform>();
-        Input.PointerDown(World.Screen.CanvasToScreen(rect.CanvasCenter));
-        World.Step(Frame);
-        Input.PointerUp();
-        World.Step(Frame);
-    }
-
-    /// <summary>Holds <paramref name="key"/> down for one frame, then lets it go.</summary>
-    public void Press(Key key)
-    {
-        Input.KeyDown(key);
-        World.Step(Frame);
-        Input.KeyUp(key);
-        World.Step(Frame);
-    }
-
-    /// <summary>Runs until <paramref name="seconds"/> of real time have passed since <paramref name="start"/>.</summary>
-    public void RunTo(double start, float seconds) => World.RunFor((float)(start + seconds - World.Clock.RealNow), Frame);
 }

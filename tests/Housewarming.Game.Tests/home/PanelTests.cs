@@ -29,21 +29,38 @@ public class PanelTests
     }
 
     [Fact]
+    public void OpeningAPanelThatIsStillClosingKeepsItOpen()
+    {
+        var home = new HomeScene();
+        var panel = home.Manager.pnCoinsStore;
+        double start = home.Now;
+        home.Manager.OpenCoinsStorePanel();
+        home.RunTo(start, 0.1f);
+        home.Manager.CloseCoinsStorePanel();
+        home.RunTo(start, 0.2f);
+        home.Manager.OpenCoinsStorePanel();
+
+        home.RunTo(start, 1f);
+        Assert.True(HomeScene.Shown(panel));
+        Assert.Equal(1f, HomeScene.WindowScale(panel), 3);
+    }
+
+    [Fact]
     public void TheTaskListHoldsTheCameraStillAndTakesTheListButtonsPlace()
     {
         var home = new HomeScene();
-        home.Press("List Button");
+        home.Click("List Button");
         Assert.False(HomeScene.Shown(home.Manager.ListShowBtn));
         Assert.False(home.CameraControl.Enabled);
 
         home.Run(0.4f);
-        home.Press("Done Tab");
+        home.Click("Done Tab");
         Assert.False(home.Manager.TodoListParent!.Enabled);
         Assert.False(HomeScene.Shown(home.Manager.TodoListContent));
         Assert.True(home.Manager.DoneListParent!.Enabled);
         Assert.True(HomeScene.Shown(home.Manager.DoneListContent));
 
-        home.Press("Close Task List");
+        home.Click("Close Task List");
         home.Run(0.2f);
         Assert.False(home.CameraControl.Enabled);
         home.Run(0.2f);
@@ -55,7 +72,7 @@ public class PanelTests
     public void TheMiniGamePanelAndThePlayButtonTakeTurns()
     {
         var home = new HomeScene();
-        home.Press("Play Button");
+        home.Click("Play Button");
         Assert.False(HomeScene.Shown(home.Manager.PlayBtn));
         home.Run(0.4f);
         home.Manager.CloseMiniGamePanel();
@@ -110,7 +127,7 @@ public class PanelTests
         var home = new HomeScene(coins: 0);
         home.Manager.AddCoins(1000);
         home.Run(0.4f);
-        home.Press("Pause Button");
+        home.Click("Pause Button");
         Assert.Equal(0f, home.World.Clock.TimeScale);
         Assert.True(HomeScene.Shown(home.Manager.pnPause));
         Assert.False(HomeScene.Shown(home.Manager.pnBars));
@@ -125,7 +142,7 @@ public class PanelTests
         Assert.False(HomeScene.Shown(home.Manager.pnStarsShop));
         Assert.Equal("0", home.Manager.CoinsText!.Value);
 
-        home.Press("Resume Button");
+        home.Click("Resume Button");
         Assert.Equal(1f, home.World.Clock.TimeScale);
         Assert.True(home.CameraControl.Enabled);
         Assert.True(HomeScene.Shown(home.Manager.pnBars));
@@ -140,8 +157,8 @@ public class PanelTests
     {
         var home = new HomeScene();
         home.Manager.Pause();
-        home.Press("Main Menu Button");
-        home.World.Step(HomeScene.Frame);
+        home.Click("Main Menu Button");
+        home.World.Step(Stage.Frame);
         Assert.Equal(1f, home.World.Clock.TimeScale);
         Assert.Equal(SceneNames.MainMenu, home.World.Scenes.ActiveName);
         Assert.Null(Game.Home.MainGameManager.Instance);

@@ -8,14 +8,14 @@ public class TouchCameraTests
     {
         var screen = home.World.Screen;
         home.Input.PointerDown(screen.CanvasToScreen(fromCanvas));
-        home.World.Step(HomeScene.Frame);
+        home.World.Step(Stage.Frame);
         for (int i = 1; i <= 10; i++)
         {
             home.Input.PointerMove(screen.CanvasToScreen(Vector2.Lerp(fromCanvas, toCanvas, i / 10f)));
-            home.World.Step(HomeScene.Frame);
+            home.World.Step(Stage.Frame);
         }
         home.Input.PointerUp();
-        home.World.Step(HomeScene.Frame);
+        home.World.Step(Stage.Frame);
     }
 
     [Fact]
@@ -50,14 +50,14 @@ public class TouchCameraTests
         for (int i = 0; i < 40; i++)
         {
             home.Input.Scroll(1f);
-            home.World.Step(HomeScene.Frame);
+            home.World.Step(Stage.Frame);
         }
         Assert.Equal(control.ZoomIn, control.Zoom, 3);
 
         home.Manager.ShowList();
         var held = home.Manager.Cam!.Transform.Position;
         home.Input.Scroll(-3f);
-        home.World.Step(HomeScene.Frame);
+        home.World.Step(Stage.Frame);
         Assert.Equal(held, home.Manager.Cam.Transform.Position);
     }
 }

@@ -86,7 +86,7 @@ public class WakeModeTests
     {
         var home = new HomeScene(coins: 12345, stars: 6);
 
-        Assert.Contains("Current Progress=0", home.LogLines);
+        Assert.Contains("Current Progress=0", home.Log);
         Assert.Equal("12345", home.Manager.CoinsText!.Value);
         Assert.Equal("6", home.Manager.StarsText!.Value);
         Assert.True(home.Ads.Asked("HideBanner"));

@@ -7,9 +7,7 @@ public sealed class CoinManager : Component
 {
     public const string MOTLY_COINS = "MOTLY_COINS";
 
-    static CoinManager? instance;
-
-    public static CoinManager? Instance => instance;
+    public static CoinManager? Instance => Single<CoinManager>.Instance;
 
     public static event Action<int> CoinsUpdated = delegate { };
 
@@ -18,11 +16,11 @@ public sealed class CoinManager : Component
 
     public int Coins { get; private set; }
 
-    protected override void Wake() => ClockSingleton.Register(ref instance, this);
+    protected override void Wake() => ClockSingleton.Register(this);
 
     protected override void Start() => Reset();
 
-    protected override void OnDestroy() => ClockSingleton.Unregister(ref instance, this);
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     public void Reset() => Coins = World.Prefs.GetInt(MOTLY_COINS, initialCoins);
 

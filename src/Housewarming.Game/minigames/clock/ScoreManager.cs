@@ -7,9 +7,7 @@ public sealed class ScoreManager : Component
 {
     public const string HIGHSCORE = "HIGHSCORE";
 
-    static ScoreManager? instance;
-
-    public static ScoreManager? Instance => instance;
+    public static ScoreManager? Instance => Single<ScoreManager>.Instance;
 
     public static event Action<int> ScoreUpdated = delegate { };
     public static event Action<int> HighscoreUpdated = delegate { };
@@ -18,11 +16,11 @@ public sealed class ScoreManager : Component
     public int HighScore { get; private set; }
     public bool HasNewHighScore { get; private set; }
 
-    protected override void Wake() => ClockSingleton.Register(ref instance, this);
+    protected override void Wake() => ClockSingleton.Register(this);
 
     protected override void Start() => Reset();
 
-    protected override void OnDestroy() => ClockSingleton.Unregister(ref instance, this);
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     public void Reset()
     {

@@ -19,9 +19,7 @@ public sealed class SoundManager1 : Component
     /// <summary>A copy holds its slot for this share of the clip's length.</summary>
     const float SlotShareOfClip = 0.7f;
 
-    static SoundManager1? instance;
-
-    public static SoundManager1? Instance => instance;
+    public static SoundManager1? Instance => Single<SoundManager1>.Instance;
 
     public static event Action<bool>? MuteStatusChanged;
     public static event Action<bool>? MusicStatusChanged;
@@ -37,11 +35,11 @@ public sealed class SoundManager1 : Component
 
     AudioSource? Source => audioSource ??= GetComponent<AudioSource>();
 
-    protected override void Wake() => ClockSingleton.Register(ref instance, this);
+    protected override void Wake() => ClockSingleton.Register(this);
 
     protected override void Start() => SetMute(IsMuted());
 
-    protected override void OnDestroy() => ClockSingleton.Unregister(ref instance, this);
+    protected override void OnDestroy() => World.Singles.Unregister(this);
 
     public void PlaySound(Sound sound, bool autoScaleVolume = true, float maxVolumeScale = 1f) =>
         StartRoutine(PlayCopy(sound, autoScaleVolume, maxVolumeScale));

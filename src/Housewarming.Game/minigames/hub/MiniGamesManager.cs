@@ -22,7 +22,7 @@ public sealed class MiniGamesManager : Component
     /// <summary>Game time from a win to the removal of the game, while the win dialog's wipe covers the screen.</summary>
     public const float RemoveAfterWinSeconds = 4f;
 
-    public static MiniGamesManager? Instance { get; private set; }
+    public static MiniGamesManager? Instance => Single<MiniGamesManager>.Instance;
 
     /// <summary>The hub table by hub index; a null slot is a game not in yet.</summary>
     public Game?[] MiniGame = new Game?[MiniGameTable.Count];
@@ -66,7 +66,7 @@ public sealed class MiniGamesManager : Component
 
     bool TutorialRunning => World.Prefs.GetInt(PreferenceKeys.Tutorial) == 0;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void Start()
     {
@@ -76,7 +76,7 @@ public sealed class MiniGamesManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     // ---- the table ----

@@ -1,3 +1,4 @@
+using Housewarming.Game.Story;
 using Housewarming.Engine.Audio;
 
 namespace Housewarming.Game.Scenes.Clock;
@@ -5,7 +6,7 @@ namespace Housewarming.Game.Scenes.Clock;
 /// <summary>The clock shooter's effects, made by code once per process.</summary>
 public static class ClockSounds
 {
-    public static AudioClip Button => Synth.Click;
+    public static AudioClip Button => GameSounds.Click;
 
     /// <summary>A wooden tock as a bullet enters a normal clock.</summary>
     public static AudioClip HitNormalClock => Synth.Cached(nameof(HitNormalClock), MakeHitNormalClock);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Animation;
 using Housewarming.Engine.Rendering;

@@ -1,24 +1,20 @@
 using Housewarming.Engine;
-using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 
 namespace Housewarming.Game.Scenes.Gallery;
 
-/// <summary>Fills an image from empty to full again and again (a radial clock wipe or a bar).</summary>
+/// <summary>Fills an image from empty to full again and again (a radial clock wipe or a bar), then holds it full for half a second.</summary>
 public sealed class FillCycler : Component
 {
     public Image? Target;
     public float Seconds = 2f;
 
-    protected override void Start() => StartRoutine(Loop());
+    float time;
 
-    IEnumerator<Wait> Loop()
+    protected override void Update()
     {
-        while (Target is not null)
-        {
-            Target.FillAmount = 0f;
-            Tween.Fill(Target, 1f, Seconds).Ease(Ease.Linear);
-            yield return Seconds + 0.5f;
-        }
+        if (Target is null) return;
+        time = (time + Time.Delta) % (Seconds + 0.5f);
+        Target.FillAmount = Math.Min(time / Seconds, 1f);
     }
 }

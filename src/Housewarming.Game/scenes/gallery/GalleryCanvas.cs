@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Tweens;
@@ -26,7 +27,7 @@ public static class GalleryCanvas
         panel.Sounds = sound.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
         panel.Music = world.Create("Music").AddComponent<AudioSource>(a =>
         {
-            a.Clip = Synth.Music;
+            a.Clip = GameSounds.Music;
             a.Loop = true;
             a.Volume = 0.35f;
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Tweens;
@@ -19,7 +20,7 @@ public sealed class GalleryPanel : Component
         if (Popup is null || PopupWindow is null) return;
         Popup.SetActive(true);
         PopupWindow.Transform.LocalScale = Vector3.Zero;
-        Tween.Scale(PopupWindow, Vector3.One, 0.3f).RealTime().OnComplete(() => Log("Gallery pop-up opened"));
+        PanelMotion.Grow(PopupWindow, 0.3f).OnComplete(() => Log("Gallery pop-up opened"));
     }
 
     public void ClosePopup()
@@ -27,14 +28,14 @@ public sealed class GalleryPanel : Component
         Click();
         if (Popup is null || PopupWindow is null) return;
         var popup = Popup;
-        Tween.Scale(PopupWindow, Vector3.Zero, 0.3f).RealTime().OnComplete(() =>
+        PanelMotion.Shrink(PopupWindow, 0.3f, () =>
         {
             popup.SetActive(false);
             Log("Gallery pop-up closed");
         });
     }
 
-    public void PlayJingle() => Sounds?.PlayOneShot(Synth.WinJingle);
+    public void PlayJingle() => Sounds?.PlayOneShot(GameSounds.Win);
 
     public void SetMusic(bool on)
     {
@@ -44,5 +45,5 @@ public sealed class GalleryPanel : Component
         else Music.Stop();
     }
 
-    void Click() => Sounds?.PlayOneShot(Synth.Click);
+    void Click() => Sounds?.PlayOneShot(GameSounds.Click);
 }

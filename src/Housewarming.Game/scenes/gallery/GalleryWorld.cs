@@ -173,19 +173,8 @@ public static class GalleryWorld
         });
     }
 
-    internal static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, bool isStatic)
-    {
-        var obj = world.Create(name);
-        obj.Transform.Position = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = isStatic;
-        });
-        return obj;
-    }
+    internal static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, bool isStatic) =>
+        Solids.Create(world, name, mesh, color, position, scale, isStatic: isStatic);
 
     static Sprite2D Sprite(World world, string name, Vector3 position, Action<Sprite2D> setup)
     {

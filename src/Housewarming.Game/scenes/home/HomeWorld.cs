@@ -341,17 +341,6 @@ public static class HomeWorld
 
     static SceneObject Group(SceneObject parent, string name) => new(parent.World, name, parent);
 
-    static SceneObject Block(SceneObject parent, string name, Mesh mesh, Color color, Vector3 localPosition, Vector3 scale, bool isStatic = true)
-    {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = isStatic;
-        });
-        return obj;
-    }
+    static SceneObject Block(SceneObject parent, string name, Mesh mesh, Color color, Vector3 localPosition, Vector3 scale, bool isStatic = true) =>
+        Solids.Create(parent, name, mesh, color, localPosition, scale, isStatic: isStatic);
 }

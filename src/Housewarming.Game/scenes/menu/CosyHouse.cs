@@ -98,18 +98,6 @@ public static class CosyHouse
     static void Bush(SceneObject root, string name, Vector3 at, float size) =>
         Part(root, name, Mesh.Sphere, MenuPalette.DeepGrass, at + new Vector3(0f, 0.3f * size, 0f), new(size, 0.8f * size, size));
 
-    static SceneObject Part(SceneObject root, string name, Mesh mesh, Color color, Vector3 local, Vector3 scale, Vector3? euler = null)
-    {
-        var obj = new SceneObject(root.World, name, root);
-        obj.Transform.LocalPosition = local;
-        obj.Transform.LocalScale = scale;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = true;
-        });
-        return obj;
-    }
+    static SceneObject Part(SceneObject root, string name, Mesh mesh, Color color, Vector3 local, Vector3 scale, Vector3? euler = null) =>
+        Solids.Create(root, name, mesh, color, local, scale, euler);
 }

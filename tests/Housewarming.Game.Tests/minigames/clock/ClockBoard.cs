@@ -7,11 +7,8 @@ using Housewarming.Game.Scenes.Clock;
 namespace Housewarming.Game.Tests.Clock;
 
 /// <summary>A clock game built as the hub spawns it, on a fresh world with the shipped levels, and a few moves on it.</summary>
-sealed class ClockBoard
+sealed class ClockBoard : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World;
     public readonly SceneObject Root;
     public readonly GameManager Game;
     public readonly GameplayUI Hud;
@@ -20,13 +17,11 @@ sealed class ClockBoard
     public int Losses;
     readonly List<ClockController> clocks = new();
 
-    public ClockBoard(int seed = 1, string? levels = null, bool keepCache = false)
+    public ClockBoard(int seed = 1, string? levels = null, bool keepCache = false) : base(seed)
     {
         if (!keepCache) LevelScroller.data = null;
         GameManager.gameMode = GameMode.Quest;
         GameManager.levelLoaded = 1;
-        World = new World(seed);
-        GameContent.AddTo(World.Resources);
         if (levels is not null) World.Resources.Register(LevelManager.ResourceName, levels);
         Root = ClockGameBuilder.Build(World, null);
         Game = Root.GetComponentInChildren<GameManager>()!;

@@ -3,6 +3,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class ClockEffectsTests
 {
     static ClockBoard Board(params (ClockType, float, float)[] clocks) => new ClockBoard(levels: ClockBoard.Level(1, 30f, clocks)).Start(1);

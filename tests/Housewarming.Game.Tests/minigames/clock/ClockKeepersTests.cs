@@ -1,9 +1,11 @@
+using Housewarming.Game.Story;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class ClockKeepersTests
 {
     sealed class Keepers
@@ -19,7 +21,7 @@ public class ClockKeepersTests
             var root = World.Create("Keepers");
             var sound = new SceneObject(World, "Sound", root);
             sound.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
-            Sounds = sound.AddComponent<SoundManager1>(s => s.hitNormalClock = new Sound(Synth.Click));
+            Sounds = sound.AddComponent<SoundManager1>(s => s.hitNormalClock = new Sound(GameSounds.Click));
             Score = new SceneObject(World, "Score", root).AddComponent<ScoreManager>();
             Coins = new SceneObject(World, "Coins", root).AddComponent<CoinManager>(c => c.initialCoins = 4);
             World.Step(1f / 60f);
@@ -43,7 +45,7 @@ public class ClockKeepersTests
         Assert.Equal(0.5f, started[1].Volume, 4);
 
         // Each copy holds its slot for 0.7 of the clip, then a new one plays at full volume again.
-        k.World.RunFor(Synth.Click.Length * 0.7f + 0.05f);
+        k.World.RunFor(GameSounds.Click.Length * 0.7f + 0.05f);
         k.Sounds.PlaySound(k.Sounds.hitNormalClock, true, 1f);
         Assert.Equal(1, k.Sounds.hitNormalClock.simultaneousPlayCount);
     }

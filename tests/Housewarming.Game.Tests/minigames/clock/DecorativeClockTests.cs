@@ -2,6 +2,7 @@ using Housewarming.Engine;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class DecorativeClockTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public sealed class LevelAuthoringTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "clock-authoring-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class LevelFileTests
 {
     static readonly (ClockType, float, float)[] Pair = [(ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 0f)];

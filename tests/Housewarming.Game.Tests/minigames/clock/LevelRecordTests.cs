@@ -3,6 +3,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class LevelRecordTests
 {
     static ClockBoard PassLevel(int level, Action<ClockBoard>? before = null, ClockBoard? board = null)

@@ -2,6 +2,7 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Clock;
 
+[Collection(ClockBoardCollection.Name)]
 public class LevelStartTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Housewarming.Game.Tests.Clock;
 
 /// <summary>A player that fires whenever the hand points squarely at a clock clears every shipped level, each within its star time.</summary>
+[Collection(ClockBoardCollection.Name)]
 public class ShippedLevelsPlayTests(ITestOutputHelper output)
 {
     public static TheoryData<int> ShippedLevels()

@@ -1,3 +1,4 @@
+using Housewarming.Game.Tests.Clock;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
@@ -6,6 +7,7 @@ using Housewarming.Game.Tests.Home;
 
 namespace Housewarming.Game.Tests.Hub;
 
+[Collection(ClockBoardCollection.Name)]
 public class ClockFromHomeTests
 {
     /// <summary>
@@ -17,9 +19,9 @@ public class ClockFromHomeTests
     {
         LevelScroller.data = null;
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Clock Shooter Button");
+        home.Click("Clock Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;

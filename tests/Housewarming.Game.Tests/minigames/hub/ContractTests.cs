@@ -20,9 +20,9 @@ public class ContractTests
         for (int i = 0; i < 2; i++)
         {
             scene.Home.Input.PointerDown(centre);
-            scene.World.Step(HomeScene.Frame);
+            scene.World.Step(Stage.Frame);
             scene.Home.Input.PointerUp();
-            scene.World.Step(HomeScene.Frame);
+            scene.World.Step(Stage.Frame);
         }
         scene.Home.Run(HubTestScene.OpeningSeconds + 1f);
         Assert.Single(scene.Hub.MiniGameParent!.Children);
@@ -41,7 +41,7 @@ public class ContractTests
         game.Lose();
         game.Win();
         Assert.Equal(0, scene.Home.Progress.Stars);
-        Assert.Equal(2, scene.Home.LogLines.Count(l => l.Contains("second result")));
+        Assert.Equal(2, scene.Home.Log.Count(l => l.Contains("second result")));
 
         scene.Hub.Replaywithcoins();
         scene.Home.Run(2f + M);
@@ -57,7 +57,7 @@ public class ContractTests
         var old = scene.Open();
         scene.Loader.PauseGame();
         double start = scene.Now;
-        scene.Home.Press("Restart Button");
+        scene.Home.Click("Restart Button");
 
         // A shot the old attempt still had in flight lands after the press.
         scene.RunTo(start, 0.5f);

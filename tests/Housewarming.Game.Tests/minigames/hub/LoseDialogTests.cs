@@ -41,7 +41,7 @@ public class LoseDialogTests
         var spawned = scene.Hub.CurGame;
 
         double start = scene.Now;
-        scene.Home.Press("Replay Button");
+        scene.Home.Click("Replay Button");
         Assert.Equal(coinsAfter, scene.Home.Progress.Coins);
 
         scene.RunTo(start, 1f + M);
@@ -81,7 +81,7 @@ public class LoseDialogTests
     {
         var scene = new HubTestScene(coins: 299);
         scene.OpenAndLose();
-        scene.Home.Press("Replay Button");
+        scene.Home.Click("Replay Button");
         scene.Home.Run(0.4f);
 
         var watch = scene.Home.Object("Watch Video Button");
@@ -95,12 +95,12 @@ public class LoseDialogTests
     {
         var scene = new HubTestScene(coins: 600);
         var game = scene.OpenAndLose();
-        scene.Home.Press("Replay Button");
+        scene.Home.Click("Replay Button");
         scene.Home.Run(2.2f);
 
         game.Lose();
         scene.Home.Run(1f);
-        scene.Home.Press("Replay Button");
+        scene.Home.Click("Replay Button");
         scene.Home.Run(2.2f);
         Assert.Equal(0, scene.Home.Progress.Coins);
         Assert.Equal(2, game.Resumes);
@@ -113,10 +113,10 @@ public class LoseDialogTests
         var m = scene.Manager;
         scene.OpenAndLose();
         var spawned = scene.Hub.CurGame;
-        scene.Home.LogLines.Clear();
+        scene.Home.Log.Clear();
 
         double start = scene.Now;
-        scene.Home.Press("Home Button");
+        scene.Home.Click("Home Button");
         scene.RunTo(start, 1f - M);
         Assert.True(HubTestScene.Alive(spawned));
         Assert.True(HomeScene.Shown(m.LoseDialogue));
@@ -133,6 +133,6 @@ public class LoseDialogTests
         Assert.Equal(500, scene.Home.Progress.Coins);
         Assert.Equal(1, HubTestScene.Counter(scene.Home.Progress, 0));
         Assert.Equal(["Restart Main game", "Main game", "Destrying"],
-            scene.Home.LogLines.Where(l => l is "Main game" or "Restart Main game" or "Destrying"));
+            scene.Home.Log.Where(l => l is "Main game" or "Restart Main game" or "Destrying"));
     }
 }

@@ -20,7 +20,7 @@ public class OpeningTests
         home.Run(0.4f);
 
         double start = scene.Now;
-        home.Press("Car Parking Button");
+        home.Click("Car Parking Button");
         home.RunTo(start, 0.3f + M);
         Assert.False(HomeScene.Shown(m.pnMinigame));
         Assert.True(HomeScene.Shown(m.PlayBtn));
@@ -94,7 +94,7 @@ public class OpeningTests
             Assert.Equal(expected.Next(levels), level);
             seen.Add(level);
             scene.World.Destroy(scene.Hub.CurGame);
-            scene.Home.Run(HomeScene.Frame);
+            scene.Home.Run(Stage.Frame);
         }
         Assert.Equal(Enumerable.Range(0, levels), seen.Order());
     }

@@ -27,7 +27,7 @@ public class PauseTests
         scene.Home.Run(1f);
         Assert.Equal(played, game.PlayedSeconds);
 
-        scene.Home.Press("Mini Game Resume Button");
+        scene.Home.Click("Mini Game Resume Button");
         Assert.Equal(1f, scene.World.Clock.TimeScale);
         Assert.False(HomeScene.Shown(scene.Hub.MiniGamePausePanel));
         Assert.False(HomeScene.Shown(m.pnBars));
@@ -41,7 +41,7 @@ public class PauseTests
         var (scene, _) = PausedGame(coins: 400);
         var spawned = scene.Hub.CurGame;
         double start = scene.Now;
-        scene.Home.Press("Mini Game Home Button");
+        scene.Home.Click("Mini Game Home Button");
         Assert.Equal(1f, scene.World.Clock.TimeScale);
         Assert.False(HomeScene.Shown(scene.Hub.MiniGamePausePanel));
 
@@ -59,7 +59,7 @@ public class PauseTests
         var old = scene.Hub.CurGame;
 
         double start = scene.Now;
-        scene.Home.Press("Restart Button");
+        scene.Home.Click("Restart Button");
         Assert.Equal(1f, scene.World.Clock.TimeScale);
         Assert.Equal(0, scene.Home.Progress.Coins);
         Assert.False(HomeScene.Shown(scene.Hub.MiniGamePausePanel));
@@ -83,7 +83,7 @@ public class PauseTests
     {
         var (scene, _) = PausedGame(coins: 299);
         var spawned = scene.Hub.CurGame;
-        scene.Home.Press("Restart Button");
+        scene.Home.Click("Restart Button");
         scene.Home.Run(5f);
 
         Assert.Equal(299, scene.Home.Progress.Coins);

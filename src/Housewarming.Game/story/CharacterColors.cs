@@ -1,4 +1,6 @@
-namespace Housewarming.Engine.Animation;
+using Housewarming.Engine;
+
+namespace Housewarming.Game.Story;
 
 /// <summary>The flat colours of a character figure.</summary>
 public sealed record CharacterColors(Color Skin, Color Hair, Color Shirt, Color Trousers, Color Shoes)

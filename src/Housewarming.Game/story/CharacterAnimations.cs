@@ -1,7 +1,9 @@
 using System.Numerics;
-using static Housewarming.Engine.Animation.CharacterRig;
+using Housewarming.Engine;
+using Housewarming.Engine.Animation;
+using static Housewarming.Game.Story.CharacterRig;
 
-namespace Housewarming.Engine.Animation;
+namespace Housewarming.Game.Story;
 
 /// <summary>
 /// The character's poses and motions for a <see cref="CharacterRig"/>, and the controller that plays them:

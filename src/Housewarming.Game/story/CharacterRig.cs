@@ -1,7 +1,9 @@
 using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Animation;
 using Housewarming.Engine.Rendering;
 
-namespace Housewarming.Engine.Animation;
+namespace Housewarming.Game.Story;
 
 /// <summary>
 /// A friendly low-poly figure about 1.9 m tall, feet on its root's ground: one object per body part,

@@ -1,8 +1,10 @@
+using Housewarming.Engine;
 using System.Numerics;
+using Housewarming.Game.Story;
 using Housewarming.Engine.Animation;
-using static Housewarming.Engine.Animation.CharacterRig;
+using static Housewarming.Game.Story.CharacterRig;
 
-namespace Housewarming.Engine.Tests.Animation;
+namespace Housewarming.Game.Tests.Story;
 
 public class CharacterRigTests
 {

@@ -1,0 +1,70 @@
+namespace Housewarming.Engine.Tests.Core;
+
+public class TemplatePoolTests
+{
+    sealed class Shot : Component
+    {
+        // Counted in properties a copy does not take over from its template.
+        public int Wakes { get; private set; }
+        public int Enables { get; private set; }
+        public bool Spent;
+        protected internal override void Wake() => Wakes++;
+        protected internal override void OnEnable()
+        {
+            Enables++;
+            Spent = false;
+        }
+    }
+
+    static (World World, TemplatePool Pool, SceneObject Template) Pool(int warm = 0)
+    {
+        var world = new World();
+        var template = world.Create("Shot Template");
+        template.AddComponent<Shot>();
+        template.SetActive(false);
+        return (world, new TemplatePool(template, world.Create("Board"), warm), template);
+    }
+
+    [Fact]
+    public void AReturnedCopyIsTakenAgainAwakeOnceAndEnabledEachTime()
+    {
+        var (_, pool, _) = Pool();
+        var first = pool.Take();
+        first.RequireComponent<Shot>().Spent = true;
+        pool.Return(first);
+        Assert.False(first.ActiveSelf);
+
+        var again = pool.Take();
+        var shot = again.RequireComponent<Shot>();
+        Assert.Same(first, again);
+        Assert.Equal((1, 2, false), (shot.Wakes, shot.Enables, shot.Spent));
+    }
+
+    [Fact]
+    public void WarmCopiesWaitAndAnEmptyPoolMakesNewOnes()
+    {
+        var (_, pool, template) = Pool(warm: 2);
+        Assert.Equal(2, pool.FreeCount);
+        var a = pool.Take();
+        var b = pool.Take();
+        var c = pool.Take();
+        Assert.Equal(3, new[] { a, b, c }.Distinct().Count());
+        Assert.All(new[] { a, b, c }, copy => Assert.NotSame(template, copy));
+    }
+
+    [Fact]
+    public void ReturningTwiceOrADestroyedCopyKeepsThePoolSound()
+    {
+        var (world, pool, _) = Pool();
+        var a = pool.Take();
+        pool.Return(a);
+        pool.Return(a);
+        Assert.Equal(1, pool.FreeCount);
+
+        var b = pool.Take();
+        world.DestroyImmediate(b);
+        pool.Return(b);
+        var c = pool.Take();
+        Assert.False(c.IsDestroyed);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Housewarming.Game.Tests.Clock;
+
+/// <summary>
+/// The clock board keeps its loaded level, its mode and its events in statics, so the test classes that
+/// build one run one after another.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class ClockBoardCollection
+{
+    public const string Name = "Clock board";
+}

@@ -1,0 +1,91 @@
+using System.Reflection;
+using Housewarming.Engine;
+using Xunit.Abstractions;
+
+namespace Housewarming.Game.Tests.Scenes;
+
+/// <summary>
+/// Every scene is built and every object and component field its builders should have set is checked.
+/// <see cref="NotBuiltYet"/> is the plain record of what the game still lacks: it shrinks as pieces land.
+/// </summary>
+[Collection(Clock.ClockBoardCollection.Name)]
+public class WiringTests(ITestOutputHelper output)
+{
+    /// <summary>Fields left empty on purpose, as "Type.field", each with what will fill it.</summary>
+    static readonly Dictionary<string, string> NotBuiltYet = new()
+    {
+        ["MainGameManager.Cutscene"] = "the intro cutscene",
+        ["MainGameManager.TutorialObj"] = "the first-run tutorial",
+        ["MainGameManager.RodiPlayer"] = "the character",
+        ["MainGameManager.TaskRodi"] = "the character's stand-in at a bought prop",
+        ["MainGameManager.PropButtonParent"] = "the variant picker",
+        ["MainGameManager.SelectBtn"] = "the variant picker",
+    };
+
+    /// <summary>Fields the game fills while it plays, and fields only some copies use, with why.</summary>
+    static readonly Dictionary<string, string> FilledInPlay = new()
+    {
+        ["MiniGamesManager.CurGame"] = "the game on screen",
+        ["MainGameManager.currentListObj"] = "the row of the prop being bought",
+        ["AdsManager.GDPRDialoge"] = "only the start-up scene's copy asks for consent",
+        ["BulletController.gameController"] = "found when a bullet copy wakes",
+        ["ClockController.gameController"] = "found when a clock copy wakes",
+        ["ClockController.arrowRenderer"] = "found when a clock copy wakes",
+        ["ClockController.circleRenderer"] = "found when a clock copy wakes",
+        ["ClockController.clockRenderer"] = "found when a clock copy wakes",
+        ["ClockController.otherRenderer"] = "found when a clock copy wakes",
+    };
+
+    public static TheoryData<string> Scenes()
+    {
+        var world = new World();
+        Game.Scenes.SceneRegistry.RegisterAll(world.Scenes);
+        var data = new TheoryData<string>();
+        foreach (var name in world.Scenes.Names) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EverySceneSetsEveryObjectFieldOfItsComponents(string scene)
+    {
+        var stage = new Stage();
+        stage.Load(scene, frames: 2);
+
+        var unset = new SortedSet<string>();
+        var waiting = new SortedSet<string>();
+        foreach (var root in stage.World.SceneRoots.Concat(stage.World.KeptRoots))
+            foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                foreach (var field in ObjectFields(component.GetType()))
+                {
+                    if (field.GetValue(component) is not null) continue;
+                    string name = $"{field.DeclaringType!.Name}.{field.Name}";
+                    if (FilledInPlay.ContainsKey(name)) continue;
+                    (NotBuiltYet.ContainsKey(name) ? waiting : unset).Add(name);
+                }
+
+        foreach (var name in waiting) output.WriteLine($"{scene}: {name} is not built yet ({NotBuiltYet[name]})");
+        Assert.True(unset.Count == 0, $"{scene} leaves these unset: {string.Join(", ", unset)}");
+    }
+
+    [Fact]
+    public void EveryHubGamesTemplateCopiesCleanly()
+    {
+        var stage = new Stage();
+        stage.World.Prefs.SetInt(Game.Home.PreferenceKeys.Cutscene, 1);
+        stage.World.Prefs.SetInt(Game.Home.PreferenceKeys.Tutorial, 1);
+        stage.Load(Game.Scenes.SceneNames.Gameplay, frames: 2);
+        var hub = Game.Minigames.Hub.MiniGamesManager.Instance!;
+        foreach (var game in hub.MiniGame)
+        {
+            if (game is null) continue;
+            // A listener without a target inside the template would throw here, naming its button.
+            var copy = Templates.Instantiate(game.game, hub.MiniGameParent);
+            stage.World.DestroyImmediate(copy);
+        }
+    }
+
+    static IEnumerable<FieldInfo> ObjectFields(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(f => typeof(SceneObject).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType));
+}
