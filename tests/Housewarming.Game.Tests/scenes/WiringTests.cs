@@ -34,6 +34,7 @@ public class WiringTests(ITestOutputHelper output)
         ["ClockController.circleRenderer"] = "found when a clock copy wakes",
         ["ClockController.clockRenderer"] = "found when a clock copy wakes",
         ["ClockController.otherRenderer"] = "found when a clock copy wakes",
+        ["HoopTrigger.down_trigger"] = "only a hoop's top sensor names its bottom one",
     };
 
     public static TheoryData<string> Scenes()

@@ -17,9 +17,9 @@ public class BasketFromHomeTests
     public void WinningTheFirstBasketballLevelFromHomePaysAndCounts()
     {
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Press("Play Button");
+        home.Click("Play Button");
         home.Run(0.4f);
-        home.Press("Basketball Button");
+        home.Click("Basketball Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;

@@ -56,7 +56,7 @@ public sealed class BasketCourt : Component
             hoop.Transform.LocalPosition = placement.Rim;
             var script = hoop.RequireComponent<HoopScript>();
             script.my_score = placement.Points;
-            script.net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);
+            script.Net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);
             hoop.SetActive(false);
         }
     }

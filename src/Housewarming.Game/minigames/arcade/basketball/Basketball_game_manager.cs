@@ -20,7 +20,7 @@ public sealed class Basketball_game_manager : Component
     /// <summary>The balls a continue after a loss gives.</summary>
     public const int ResumeBalls = 3;
 
-    public static Basketball_game_manager? Instance { get; private set; }
+    public static Basketball_game_manager? Instance => Single<Basketball_game_manager>.Instance;
 
     public LevelCharacteristics[] LevelDetails = [];
 
@@ -69,13 +69,13 @@ public sealed class Basketball_game_manager : Component
 
     public LevelCharacteristics? Level => (uint)currentLevel < (uint)LevelDetails.Length ? LevelDetails[currentLevel] : null;
 
-    protected override void Wake() => Instance = this;
+    protected override void Wake() => World.Singles.Register(this);
 
     protected override void OnDestroy()
     {
         // A thrown ball has left the game's tree: it goes with the game.
         if (SceneObject.IsAlive(current_ball)) World.Destroy(current_ball);
-        if (Instance == this) Instance = null;
+        World.Singles.Unregister(this);
     }
 
     /// <summary>Starts level <paramref name="levelNo"/> (0-based) with its balls and a fresh score.</summary>

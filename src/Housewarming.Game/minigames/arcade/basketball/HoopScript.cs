@@ -19,8 +19,8 @@ public sealed class HoopScript : Component
 
     public AudioClip? goal_sound;
 
-    /// <summary>The net the ball drops through; it swings on a basket (optional).</summary>
-    public NetSwing? net;
+    /// <summary>The net the ball drops through, on the hoop's stand; it swings on a basket (set by the court, optional).</summary>
+    public NetSwing? Net { get; set; }
 
     /// <summary>A basket through this hoop.</summary>
     public void GotScore()
@@ -46,7 +46,7 @@ public sealed class HoopScript : Component
             burst.GetComponent<ParticleBurst>()?.Play();
             World.Destroy(burst, 2f);
         }
-        net?.Swing();
+        Net?.Swing();
         if (manager is not null)
         {
             manager.AddScore(my_score);
