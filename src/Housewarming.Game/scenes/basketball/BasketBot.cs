@@ -24,8 +24,8 @@ public sealed class BasketBot : Component
 
     public bool active = true;
 
-    SceneObject? ball;
-    double ballSeen;
+    bool ready;
+    double readySince;
     Swipe swipe;
     int frame = -1;
 
@@ -43,13 +43,18 @@ public sealed class BasketBot : Component
             return;
         }
         var current = manager.CurrentBall;
-        if (current is null || current.IsDestroyed || manager.GameEnd || current.GetComponent<ThrowScript>() is not { } thrower) return;
-        if (current != ball)
+        // A ball is ready while its thrower is armed (the same ball comes back armed for the next throw).
+        if (current is null || current.IsDestroyed || manager.GameEnd || current.GetComponent<ThrowScript>() is not { Enabled: true } thrower)
         {
-            ball = current;
-            ballSeen = Time.Now;
+            ready = false;
+            return;
         }
-        if (Time.Now - ballSeen < wait) return;
+        if (!ready)
+        {
+            ready = true;
+            readySince = Time.Now;
+        }
+        if (Time.Now - readySince < wait) return;
         var hoops = manager.hoops_root;
         if (hoops is null || (uint)manager.ShownHoop >= (uint)hoops.ChildCount) return;
 
@@ -69,7 +74,7 @@ public sealed class BasketBot : Component
             pointer!.PointerMove(swipe.To);
             pointer.PointerUp();
             frame = -1;
-            ball = null;
+            ready = false;
             return;
         }
         pointer!.PointerMove(Vector2.Lerp(swipe.From, swipe.To, frame / (float)swipe.Frames));

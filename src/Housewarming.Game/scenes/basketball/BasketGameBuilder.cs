@@ -62,6 +62,7 @@ public static class BasketGameBuilder
             m.hoops_root = hoops;
             m.hubLink = link;
         });
+        managerObject.AddComponent<EffectPools>();
         var hud = BasketHudBuilder.Build(root, manager, link, camera);
         var popup = BasketHudBuilder.ScorePopup(hud, camera);
         var stand = BasketTemplates.Stand(templates);

@@ -53,6 +53,7 @@ public static class BasketHudBuilder
         var text = Ui.Text(canvas, "Score Popup", "+1", Place.TopLeft(320, 140), 120, BasketPalette.Glow, bold: true, wrap: false);
         Centred(text.Owner);
         text.Owner.AddComponent<ScorePopup>(p => p.camera = camera);
+        text.Owner.AddComponent<PooledEffect>();
         text.Owner.SetActive(false);
         return text.Owner;
     }

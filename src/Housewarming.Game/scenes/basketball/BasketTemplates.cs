@@ -172,6 +172,7 @@ public static class BasketTemplates
             p.Spread = spread;
             p.Gravity = gravity;
         });
+        obj.AddComponent<PooledEffect>();
         return obj;
     }
 

@@ -71,17 +71,17 @@ sealed class BasketBoard
     /// <summary>A basket: the ball dropped through the middle of the lit rim, run until the next ball is in.</summary>
     public void Basket()
     {
-        var ball = Manager.CurrentBall;
+        int spawns = Manager.Spawns;
         Drop(new Vector3(0f, 0.6f, 0f));
-        World.RunUntil(() => Manager.CurrentBall != ball, 5f, Frame);
+        World.RunUntil(() => Manager.Spawns != spawns || Manager.GameEnd, 5f, Frame);
     }
 
     /// <summary>A miss: the ball dropped well beside the lit hoop onto the floor.</summary>
     public void Miss()
     {
-        var ball = Manager.CurrentBall;
+        int spawns = Manager.Spawns;
         Drop(new Vector3(1.2f, 0f, -1f));
-        World.RunUntil(() => Manager.CurrentBall != ball, 5f, Frame);
+        World.RunUntil(() => Manager.Spawns != spawns || Manager.GameEnd, 5f, Frame);
     }
 
     /// <summary>Adds the bot that swipes at the lit hoop through the scripted pointer.</summary>

@@ -96,14 +96,14 @@ public class LevelTests
         var hoop = board.ShownHoop;
         var top = hoop.Find("Top Sensor")!;
         var bottom = hoop.Find("Bottom Sensor")!.RequireComponent<HoopTrigger>();
-        var ball = board.Manager.CurrentBall;
+        int spawns = board.Manager.Spawns;
         var body = board.Drop(new Vector3(0f, 0.6f, 0f));
         Assert.True(board.World.RunUntil(() => bottom.top_hitted, 2f, Frame));
         Assert.False(top.RequireComponent<BoxCollider>().Enabled);
 
         // Out of the rim before it drops through: onto the floor beside the hoop.
         body.Position = hoop.Transform.Position + new Vector3(1.2f, 0f, -1f);
-        Assert.True(board.World.RunUntil(() => board.Manager.CurrentBall != ball, 5f, Frame));
+        Assert.True(board.World.RunUntil(() => board.Manager.Spawns != spawns, 5f, Frame));
         Assert.Equal(0, board.Manager.TotalScore);
         Assert.Equal("2", board.BallsLabel);
     }

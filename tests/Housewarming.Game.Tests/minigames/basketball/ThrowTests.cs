@@ -38,7 +38,7 @@ public class ThrowTests
         Assert.Null(ball.Parent);
         Assert.True(Vector3.Distance(expected, body.Velocity) < 0.01f, $"velocity {body.Velocity}, expected {expected}");
         board.World.Step(Frame);
-        Assert.Null(ball.GetComponent<ThrowScript>());
+        Assert.False(thrower.Enabled);
         var rotator = ball.RequireComponent<Rotator>();
         Assert.True(rotator.rotate);
         Assert.Equal(new Vector3(100f * BasketTemplates.ForceXy * 5f, 0f, 0f), rotator.rotation_vector);
@@ -50,11 +50,11 @@ public class ThrowTests
     [InlineData(4, true)] // 0.067 s
     public void ASwipeOfAtMostATwentiethOfASecondThrowsNothing(int frames, bool thrown)
     {
-        var (board, ball, body, _) = RestingBall();
+        var (board, _, body, thrower) = RestingBall();
         board.Swipe(Pixels(0f, 400f), frames);
         board.World.Step(Frame);
         Assert.Equal(!thrown, body.IsKinematic);
-        Assert.Equal(thrown, ball.GetComponent<ThrowScript>() is null);
+        Assert.Equal(thrown, !thrower.Enabled);
         if (thrown) return;
 
         // The ball stays, ready for a new swipe.

@@ -57,6 +57,7 @@ public sealed class BasketCourt : Component
             var script = hoop.RequireComponent<HoopScript>();
             script.my_score = placement.Points;
             script.Net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);
+            if (GetComponent<EffectPools>() is { } pools) script.Warm(pools);
             hoop.SetActive(false);
         }
     }

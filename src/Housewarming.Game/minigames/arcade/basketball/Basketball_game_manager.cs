@@ -1,5 +1,7 @@
+using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
+using Housewarming.Game.Minigames.Arcade.Shared;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
@@ -59,10 +61,23 @@ public sealed class Basketball_game_manager : Component
     SceneObject? current_ball;
     int random_number = -1;
 
+    // A ball done with, kept out of sight for the next spawn, so a long game makes no garbage.
+    SceneObject? spare_ball;
+    string[] scoreTexts = [];
+
+    // "0" … "99", made once.
+    static readonly string[] Counts = Enumerable.Range(0, 100).Select(n => n.ToString()).ToArray();
+
+    /// <summary>Where a spare ball waits: far under the court, clear of every sensor.</summary>
+    static readonly Vector3 ParkOffset = new(0f, -50f, 0f);
+
     public int CurrentLevel => currentLevel;
     public int TotalScore => total_score;
     public bool GameEnd => game_end;
     public SceneObject? CurrentBall => current_ball;
+
+    /// <summary>Balls put at the spawn point so far (the same ball object comes back for each).</summary>
+    public int Spawns { get; private set; }
 
     /// <summary>Index of the hoop shown now (−1 before the first switch).</summary>
     public int ShownHoop => random_number;
@@ -92,12 +107,14 @@ public sealed class Basketball_game_manager : Component
             Log($"Basketball: level {levelNo + 1} has {hoops_root?.ChildCount ?? 0} hoop(s); the court needs at least 2 to switch between, so the level does not start.");
             return;
         }
-        if (SceneObject.IsAlive(current_ball)) World.Destroy(current_ball);
-        current_ball = null;
+        FinishBall();
         currentLevel = levelNo;
+        // Every score the level can reach, written out once now rather than at each basket.
+        scoreTexts = new string[LevelDetails[levelNo].ScoreToWin + LevelDetails[levelNo].NoOfBalls * 5 + 1];
         NoOfBalls = LevelDetails[levelNo].NoOfBalls;
         total_score = 0;
         game_end = false;
+        for (int score = 0; score < scoreTexts.Length; score++) scoreTexts[score] = ScoreText(score);
 
         ui_score_counter?.Owner.SetActive(true);
         ui_noOfBalls?.Owner.SetActive(true);
@@ -127,13 +144,7 @@ public sealed class Basketball_game_manager : Component
     public void CheckGameStatus()
     {
         if (game_end) return;
-        if (SceneObject.IsAlive(current_ball))
-        {
-            // Untagged at once, so no sensor counts it again before it is gone at the end of the frame.
-            current_ball!.Tag = "Untagged";
-            World.Destroy(current_ball);
-        }
-        current_ball = null;
+        FinishBall();
 
         if (NoOfBalls <= 0)
         {
@@ -171,8 +182,53 @@ public sealed class Basketball_game_manager : Component
     {
         if (ball_template is null || spawn_point is null) return;
         SetBallsLabel(NoOfBalls);
-        current_ball = Templates.Instantiate(ball_template, spawn_point);
+        current_ball = TakeBall(ball_template, spawn_point);
+        Spawns++;
         NoOfBalls -= 1;
+    }
+
+    /// <summary>A ball at the spawn point as the template places it: the spare one if there is one, else a new copy.</summary>
+    SceneObject TakeBall(SceneObject template, SceneObject spawn)
+    {
+        if (spare_ball is not { IsDestroyed: false } ball) return Templates.Instantiate(template, spawn);
+        spare_ball = null;
+        ball.SetParent(spawn, worldPositionStays: false);
+        ball.Transform.LocalPosition = template.Transform.LocalPosition;
+        ball.Transform.LocalRotation = template.Transform.LocalRotation;
+        ball.Tag = template.Tag;
+        ShowBall(ball, true);
+        ball.GetComponent<Rotator>()?.StopRotation();
+        ball.GetComponent<ThrowScript>()?.Rearm();
+        return ball;
+    }
+
+    /// <summary>
+    /// The ball in play is done: untagged at once, so no sensor counts it again, and put away out of sight for the
+    /// next spawn (the behaviour's "destroy", without the garbage).
+    /// </summary>
+    void FinishBall()
+    {
+        var ball = current_ball;
+        current_ball = null;
+        if (ball is null || ball.IsDestroyed) return;
+        ball.Tag = "Untagged";
+        if (ball.GetComponent<ThrowScript>() is not { } thrower || SceneObject.IsAlive(spare_ball))
+        {
+            World.Destroy(ball);
+            return;
+        }
+        thrower.Disarm();
+        ball.GetComponent<Rotator>()?.StopRotation();
+        if (ball.GetComponent<Engine.Physics.Rigidbody>() is { } body) body.IsKinematic = true;
+        ball.SetParent(Owner);
+        ball.Transform.Position = Transform.Position + ParkOffset;
+        ShowBall(ball, false);
+        spare_ball = ball;
+    }
+
+    static void ShowBall(SceneObject ball, bool shown)
+    {
+        for (int i = 0; i < ball.ChildCount; i++) ball.GetChild(i).SetActive(shown);
     }
 
     void SwitchHoop()
@@ -189,12 +245,15 @@ public sealed class Basketball_game_manager : Component
 
     void UpdateScoreLabel()
     {
-        if (ui_score_counter is not null) ui_score_counter.Value = $"{ui_score_text}{total_score} / {Level?.ScoreToWin ?? 0}";
+        if (ui_score_counter is null) return;
+        ui_score_counter.Value = (uint)total_score < (uint)scoreTexts.Length ? scoreTexts[total_score] : ScoreText(total_score);
     }
+
+    string ScoreText(int score) => $"{ui_score_text}{score} / {Level?.ScoreToWin ?? 0}";
 
     void SetBallsLabel(int balls)
     {
-        if (ui_noOfBalls is not null) ui_noOfBalls.Value = balls.ToString();
+        if (ui_noOfBalls is not null) ui_noOfBalls.Value = (uint)balls < (uint)Counts.Length ? Counts[balls] : balls.ToString();
     }
 
     /// <summary>A scene button: plays the active scene again from the start (by name, so a developer scene outside the build order reloads too).</summary>

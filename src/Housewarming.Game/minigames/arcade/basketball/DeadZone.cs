@@ -19,14 +19,20 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
     {
         var ball = other.AttachedRigidbody?.Owner ?? other.Owner;
         if (!ball.CompareTag(ball_tag)) return;
+        var manager = Basketball_game_manager.Instance;
         if (miss_effect is not null)
         {
-            var puff = Templates.Instantiate(miss_effect, Owner);
+            SceneObject puff;
+            if (manager?.GetComponent<EffectPools>() is { } pools) puff = pools.Play(miss_effect, Owner, 1.5f);
+            else
+            {
+                puff = Templates.Instantiate(miss_effect, Owner);
+                World.Destroy(puff, 1.5f);
+            }
             puff.Transform.Position = ball.Transform.Position;
             puff.GetComponent<Engine.Rendering.ParticleBurst>()?.Play();
-            World.Destroy(puff, 1.5f);
         }
         if (miss_sound is not null) OneShot.Play(Owner, miss_sound, ball.Transform.Position);
-        Basketball_game_manager.Instance?.CheckGameStatus();
+        manager?.CheckGameStatus();
     }
 }

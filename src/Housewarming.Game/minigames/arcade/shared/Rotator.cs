@@ -24,6 +24,12 @@ public sealed class Rotator : Component
         rotate = true;
     }
 
+    public void StopRotation()
+    {
+        rotate = false;
+        rotation_vector = Vector3.Zero;
+    }
+
     protected override void Update()
     {
         if (!rotate || body is null) return;

@@ -8,7 +8,9 @@ namespace Housewarming.Game.Minigames.Arcade.Shared;
 /// The swipe thrower on a ball or an egg: it rests, held still, until the player swipes; the swipe's direction
 /// on the screen pushes it sideways and up, and the swipe's quickness sends it forward (a quicker flick throws
 /// farther). Holding longer than <see cref="MaxHoldSeconds"/> throws at once with the swipe so far. One throw
-/// per object: the thrower removes itself after it.
+/// per object: the thrower switches itself off after it, and the thrown object goes <see cref="auto_destroy_timer"/>
+/// seconds later. A game that reuses its objects calls <see cref="Rearm"/> to hold one still for the next throw,
+/// which also calls off that removal.
 /// </summary>
 public sealed class ThrowScript : Component
 {
@@ -50,6 +52,7 @@ public sealed class ThrowScript : Component
     bool drag_active;
     Rigidbody? body;
     Vector2 current_position;
+    IThrowListener? listener;
 
     public bool DragActive => drag_active;
 
@@ -63,8 +66,37 @@ public sealed class ThrowScript : Component
     protected override void Start()
     {
         body = GetComponent<Rigidbody>();
-        if (body is not null) body.IsKinematic = true;
+        listener = World.FindObjectOfType<IThrowListener>();
+        Hold();
     }
+
+    /// <summary>Ready for another throw: held still where it is, the pending removal called off.</summary>
+    public void Rearm()
+    {
+        CancelInvoke(nameof(Expire));
+        drag_active = false;
+        LastImpulse = Vector3.Zero;
+        Enabled = true;
+        Hold();
+    }
+
+    /// <summary>Put away by a game that reuses it: no throw and no removal until <see cref="Rearm"/>.</summary>
+    public void Disarm()
+    {
+        CancelInvoke(nameof(Expire));
+        drag_active = false;
+        Enabled = false;
+    }
+
+    void Hold()
+    {
+        body ??= GetComponent<Rigidbody>();
+        if (body is null) return;
+        body.IsKinematic = true;
+    }
+
+    /// <summary>The thrown object's time is up.</summary>
+    void Expire() => World.Destroy(Owner);
 
     protected override void Update()
     {
@@ -126,8 +158,9 @@ public sealed class ThrowScript : Component
         Owner.SetParent(null);
         body?.AddImpulse(impulse);
         GetComponent<Rotator>()?.StartRotation(impulse);
-        World.FindObjectOfType<IThrowListener>()?.Throw();
-        if (auto_destroy) World.Destroy(Owner, auto_destroy_timer);
-        World.Destroy(this);
+        listener?.Throw();
+        // Switched off, not removed: its delayed removal still comes, and a game can rearm it.
+        if (auto_destroy) Invoke(nameof(Expire), auto_destroy_timer);
+        Enabled = false;
     }
 }
