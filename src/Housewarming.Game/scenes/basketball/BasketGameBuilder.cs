@@ -51,7 +51,7 @@ public static class BasketGameBuilder
         var templates = Empty(root, "Templates");
         templates.SetActive(false);
         var ball = BasketTemplates.Ball(templates, BasketSounds.Bounces);
-        var burst = BasketTemplates.Burst(templates, "Basket Burst", 70, 3.6f, BasketPalette.Burst, Color.White.WithAlpha(0f), 80f, 4f);
+        var burst = BasketTemplates.Burst(templates, "Basket Burst", 70, 3.6f, BasketPalette.Burst, BasketPalette.BoardMark.WithAlpha(0f), 80f, 4f);
 
         var managerObject = Empty(root, "Game Manager");
         var manager = managerObject.AddComponent<Basketball_game_manager>(m =>

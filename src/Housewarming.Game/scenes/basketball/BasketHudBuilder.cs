@@ -37,7 +37,7 @@ public static class BasketHudBuilder
         manager.ui_noOfBalls = Ui.Text(ballsPlate, "Balls", "0", Place.Right(120, 100, -20), 60, BasketPalette.Hud, TextAlignment.MiddleRight, bold: true, wrap: false);
 
         var hintPlate = Ui.Panel(canvas, "Hint", Place.Bottom(1180, 90, 0, -36), BasketPalette.Hud.WithAlpha(0.8f), 45);
-        Ui.Text(hintPlate, "Hint Text", Hint, Place.Fill(8), 40, BasketPalette.HudText, wrap: false);
+        Ui.Text(hintPlate, "Hint Text", Hint, Place.Fill(8), 44, BasketPalette.HudText, bold: true, wrap: false);
         hud.hint = hintPlate.Owner;
 
         hud.hoop_tag = Ui.Text(canvas, "Hoop Tag", "+1", Place.TopLeft(160, 80), 60, BasketPalette.Glow, bold: true, wrap: false);

@@ -8,28 +8,20 @@ using Housewarming.Game.Scenes.Basketball;
 
 namespace Housewarming.Game.Tests.Basketball;
 
-/// <summary>The basketball game built as the hub spawns it, on a fresh world with a scripted pointer, and a few moves on it.</summary>
-sealed class BasketBoard
+/// <summary>The basketball game built as the hub spawns it, on the test stage's world, and a few moves on it.</summary>
+sealed class BasketBoard : Stage
 {
-    public const float Frame = 1f / 60f;
-
-    public readonly World World;
-    public readonly ScriptedInput Pointer = new();
     public readonly SceneObject Root;
     public readonly Basketball_game_manager Manager;
     public readonly BasketballHubController Controller;
     public readonly BasketCourt Court;
     public readonly MiniGameLink Link;
     public readonly Camera Camera;
-    public readonly List<string> Log = new();
     public int Wins;
     public int Losses;
 
-    public BasketBoard(int seed = 1)
+    public BasketBoard(int seed = 1) : base(seed)
     {
-        World = new World(seed);
-        World.Input.Source = Pointer;
-        World.Log.LineWritten += Log.Add;
         Root = BasketGameBuilder.Build(World, null);
         Manager = Root.GetComponentInChildren<Basketball_game_manager>()!;
         Controller = Root.GetComponentInChildren<BasketballHubController>()!;
@@ -48,7 +40,8 @@ sealed class BasketBoard
         return this;
     }
 
-    public void Run(float seconds) => World.RunFor(seconds, Frame);
+    /// <summary>The scripted pointer, which the player's swipes go through.</summary>
+    public ScriptedInput Pointer => Input;
 
     public SceneObject ShownHoop => Manager.hoops_root!.GetChild(Manager.ShownHoop);
 
