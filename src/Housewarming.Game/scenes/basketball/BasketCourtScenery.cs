@@ -18,7 +18,7 @@ public static class BasketCourtScenery
     const float FrontZ = -4f;
     const float WallHeight = 7f;
 
-    public static void Build(SceneObject root)
+    public static DeadZone Build(SceneObject root)
     {
         var gym = Empty(root, "Gym");
         float depth = BackZ - FrontZ;
@@ -68,6 +68,6 @@ public static class BasketCourtScenery
         dead.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(Width + 60f, 0.36f, depth + 60f); });
         var puff = BasketTemplates.Burst(dead, "Miss Puff", 14, 1.6f, Color.FromHex("#FFF3E0"), Color.FromHex("#FFF3E000"), 70f, 3f);
         puff.SetActive(false);
-        dead.AddComponent<DeadZone>(d => { d.miss_effect = puff; d.miss_sound = BasketSounds.Miss; });
+        return dead.AddComponent<DeadZone>(d => { d.miss_effect = puff; d.miss_sound = BasketSounds.Miss; });
     }
 }

@@ -43,7 +43,7 @@ public static class BasketGameBuilder
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<Light>(l => l.Intensity = 1.05f);
 
-        BasketCourtScenery.Build(root);
+        var deadZone = BasketCourtScenery.Build(root);
         var spawn = Empty(root, "Spawn Point", SpawnPosition);
         var stands = Empty(root, "Stands");
         var hoops = Empty(root, "Hoops");
@@ -65,6 +65,8 @@ public static class BasketGameBuilder
         managerObject.AddComponent<EffectPools>();
         var hud = BasketHudBuilder.Build(root, manager, link, camera);
         var popup = BasketHudBuilder.ScorePopup(hud, camera);
+        var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f);
+        deadZone.miss_text_template = missPopup;
         var stand = BasketTemplates.Stand(templates);
         var hoop = BasketTemplates.Hoop(templates, popup, burst);
         var court = managerObject.AddComponent<BasketCourt>(c =>

@@ -46,11 +46,11 @@ public static class BasketHudBuilder
         return hud;
     }
 
-    /// <summary>The floating "+points" label a basket spawns (inactive: a template on the HUD).</summary>
-    public static SceneObject ScorePopup(BasketHud hud, Camera camera)
+    /// <summary>The floating "+points" label a basket spawns, or the "MISS" of a lost ball (inactive: templates on the HUD).</summary>
+    public static SceneObject ScorePopup(BasketHud hud, Camera camera, string name = "Score Popup", Color? color = null, float size = 120f)
     {
         var canvas = hud.RequireComponent<Canvas>();
-        var text = Ui.Text(canvas, "Score Popup", "+1", Place.TopLeft(320, 140), 120, BasketPalette.Glow, bold: true, wrap: false);
+        var text = Ui.Text(canvas, name, "+1", Place.TopLeft(360, 140), size, color ?? BasketPalette.Glow, bold: true, wrap: false);
         Centred(text.Owner);
         text.Owner.AddComponent<ScorePopup>(p => p.camera = camera);
         text.Owner.AddComponent<PooledEffect>();

@@ -18,15 +18,15 @@ public static class BasketTemplates
 {
     public const float BallRadius = 0.12f;
 
-    /// <summary>A 600 g ball.</summary>
-    public const float BallMass = 0.6f;
-
     /// <summary>
-    /// The thrower's forces for that ball, in its swipe units (thousandths of the screen): a swipe up half the
-    /// screen leaves at about 8 m/s, and a 0.1 s flick goes forward at about 8 m/s, a 0.3 s one at under 3.
+    /// The ball's mass in the thrower's own units: its default forces work in thousandths of the screen, so with
+    /// this mass a swipe up half the screen leaves at about 8 m/s, and a 0.1 s flick goes forward at about
+    /// 8 m/s, a 0.3 s one at under 3. (Nothing else on the court moves, so only the throw feels the number.)
     /// </summary>
-    public const float ForceXy = 0.01f;
-    public const float ForceZ = 0.5f;
+    public const float BallMass = 60f;
+
+    public const float ForceXy = 1f;
+    public const float ForceZ = 50f;
 
     /// <summary>Radius of the rim's tube centre line; the tube itself is <see cref="RimTube"/> thick.</summary>
     public const float RimRadius = 0.28f;

@@ -109,6 +109,29 @@ public class LevelTests
     }
 
     [Fact]
+    public void ABasketShowsItsPointsWithABurstAndAMissSaysSo()
+    {
+        var board = Level(3, 3);
+        var net = board.Court.stands_root!.GetComponentsInChildren<NetSwing>();
+        board.Basket();
+        var label = ShownLabel(board, "Score Popup");
+        Assert.Equal("+1", label?.Value);
+        Assert.Contains(board.World.FindObjectsOfType<Engine.Rendering.ParticleBurst>(), b => b.IsPlaying);
+        Assert.Contains(net, n => n.Swinging);
+
+        board.Miss();
+        Assert.Equal("MISS", ShownLabel(board, "Miss Popup")?.Value);
+
+        // Both have gone a second and a half later, back in their pools for the next ball.
+        board.Run(1.5f);
+        Assert.Null(ShownLabel(board, "Score Popup"));
+        Assert.Null(ShownLabel(board, "Miss Popup"));
+    }
+
+    static Engine.UI.Text? ShownLabel(BasketBoard board, string name) =>
+        board.World.FindObjectsOfType<Engine.UI.Text>().FirstOrDefault(t => t.Owner.Name == name);
+
+    [Fact]
     public void EachBallGoesToAnotherHoopWithOnlyThatOneShown()
     {
         var board = new BasketBoard().Start(BasketLevels.Count - 1);

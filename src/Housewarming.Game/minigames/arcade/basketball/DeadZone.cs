@@ -1,3 +1,4 @@
+using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.Physics;
@@ -14,6 +15,12 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
 
     /// <summary>Played where the ball landed (optional).</summary>
     public AudioClip? miss_sound;
+
+    /// <summary>A floating "MISS" shown over where the ball landed (optional; its <see cref="ScorePopup"/> plays it).</summary>
+    public SceneObject? miss_text_template;
+
+    /// <summary>What the miss label says.</summary>
+    public string miss_text = "MISS";
 
     public void OnTriggerEnter(Collider other)
     {
@@ -33,6 +40,12 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
             puff.GetComponent<Engine.Rendering.ParticleBurst>()?.Play();
         }
         if (miss_sound is not null) OneShot.Play(Owner, miss_sound, ball.Transform.Position);
+        if (miss_text_template is not null && manager?.GetComponent<EffectPools>() is { } labels)
+        {
+            float length = miss_text_template.GetComponent<ScorePopup>()?.Length ?? 1f;
+            var label = labels.Play(miss_text_template, miss_text_template.Parent, length);
+            label.GetComponent<ScorePopup>()?.Show(miss_text, ball.Transform.Position + new Vector3(0f, 0.6f, 0f));
+        }
         manager?.CheckGameStatus();
     }
 }

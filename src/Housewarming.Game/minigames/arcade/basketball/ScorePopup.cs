@@ -16,6 +16,9 @@ public sealed class ScorePopup : Component
 
     public Camera? camera;
 
+    /// <summary>How far inside the screen's edges the label stays, in canvas units.</summary>
+    const float EdgeMargin = 160f;
+
     Text? label;
     RectTransform? rect;
     Vector2 start;
@@ -35,8 +38,11 @@ public sealed class ScorePopup : Component
         if (label is not null) label.Value = text;
         if (camera is not null && rect is not null)
         {
-            var pixels = camera.WorldToScreenPoint(worldPoint, World.Screen);
-            start = World.Screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y));
+            var screen = World.Screen;
+            var pixels = camera.WorldToScreenPoint(worldPoint, screen);
+            // Kept on screen: a ball lost behind the thrower or low at the edge still shows its label.
+            var point = pixels.Z > 0f ? screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y)) : new Vector2(screen.CanvasWidth * 0.5f, Screen.ReferenceHeight);
+            start = Vector2.Clamp(point, new Vector2(EdgeMargin, EdgeMargin + Rise), new Vector2(screen.CanvasWidth - EdgeMargin, Screen.ReferenceHeight - EdgeMargin));
             rect.AnchoredPosition = start;
         }
         age = 0f;
