@@ -22,9 +22,6 @@ public sealed class BasketHud : Component
     /// <summary>Where the points tag floats from the lit rim, in metres: by the board's top corner, clear of the ball's way in.</summary>
     public Vector3 tag_offset = new(0.95f, 0.95f, 0.45f);
 
-    // "+1" … "+9", made once so the tag never builds a string while it follows the hoop.
-    static readonly string[] PointTexts = Enumerable.Range(0, 10).Select(n => $"+{n}").ToArray();
-
     int shownHoop = -2;
     RectTransform? tagRect;
 
@@ -52,7 +49,7 @@ public sealed class BasketHud : Component
         {
             shownHoop = index;
             int points = hoop.GetComponent<HoopScript>()?.my_score ?? 0;
-            hoop_tag.Value = (uint)points < (uint)PointTexts.Length ? PointTexts[points] : $"+{points}";
+            hoop_tag.Value = HoopScript.PointText(points);
         }
         tagRect ??= hoop_tag.GetComponent<RectTransform>();
         var pixels = camera.WorldToScreenPoint(hoop.Transform.Position + tag_offset, World.Screen);
