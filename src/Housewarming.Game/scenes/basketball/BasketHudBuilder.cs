@@ -40,6 +40,9 @@ public static class BasketHudBuilder
         Ui.Text(hintPlate, "Hint Text", Hint, Place.Fill(8), 44, BasketPalette.HudText, bold: true, wrap: false);
         hud.hint = hintPlate.Owner;
 
+        // Only the pause button takes touches: a swipe may start anywhere else, over a plate or the hint too.
+        foreach (var plate in new[] { levelPlate, scorePlate, ballsPlate, hintPlate }) plate.RaycastTarget = false;
+
         hud.hoop_tag = Ui.Text(canvas, "Hoop Tag", "+1", Place.TopLeft(160, 80), 60, BasketPalette.Glow, bold: true, wrap: false);
         Centred(hud.hoop_tag.Owner);
         hud.hoop_tag.Owner.SetActive(false);

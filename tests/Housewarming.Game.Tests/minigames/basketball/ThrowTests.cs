@@ -87,16 +87,26 @@ public class ThrowTests
         Assert.True(Vector3.Distance(expected, body.Velocity) < 0.02f, $"velocity {body.Velocity}, expected {expected}");
     }
 
-    [Fact]
-    public void APressOnTheHudIsNotASwipe()
+    [Theory]
+    [InlineData("Pause Button", false)]
+    [InlineData("Hint", true)]
+    [InlineData("Score Plate", true)]
+    public void APressOnTheHudsButtonIsNotASwipeButOneOnItsLabelsIs(string over, bool swipes)
     {
         var (board, _, body, thrower) = RestingBall();
-        var pause = board.Root.FindDeep("Pause Button")!.RequireComponent<Engine.UI.RectTransform>();
-        board.Pointer.PointerDown(board.World.Screen.CanvasToScreen(pause.CanvasCenter));
+        var target = board.Root.FindDeep(over)!.RequireComponent<Engine.UI.RectTransform>();
+        var from = board.World.Screen.CanvasToScreen(target.CanvasCenter);
+        board.Pointer.PointerDown(from);
         board.World.Step(Frame);
-        Assert.False(thrower.DragActive);
-        board.Run(0.5f);
-        Assert.True(body.IsKinematic);
+        Assert.Equal(swipes, thrower.DragActive);
+        for (int i = 1; i <= 12; i++)
+        {
+            board.Pointer.PointerMove(from + Pixels(0f, 400f) * (i / 12f));
+            board.World.Step(Frame);
+        }
+        board.Pointer.PointerUp();
+        board.Run(0.1f);
+        Assert.Equal(!swipes, body.IsKinematic);
     }
 
     [Fact]
