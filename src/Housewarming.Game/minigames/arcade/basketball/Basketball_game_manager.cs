@@ -204,7 +204,7 @@ public sealed class Basketball_game_manager : Component
 
     /// <summary>
     /// The ball in play is done: untagged at once, so no sensor counts it again, and put away out of sight for the
-    /// next spawn (the behaviour's "destroy", without the garbage).
+    /// next spawn: it is gone from the court as if destroyed, without the garbage.
     /// </summary>
     void FinishBall()
     {
