@@ -71,12 +71,12 @@ public sealed class BasketBot : Component
         frame++;
         if (frame >= swipe.Frames)
         {
-            pointer!.PointerMove(swipe.To);
-            pointer.PointerUp();
+            pointer!.PointerUp();
             frame = -1;
             ready = false;
             return;
         }
-        pointer!.PointerMove(Vector2.Lerp(swipe.From, swipe.To, frame / (float)swipe.Frames));
+        // The finger reaches the end of the swipe a frame before it lifts there, as a real one does.
+        pointer!.PointerMove(Vector2.Lerp(swipe.From, swipe.To, Math.Min(1f, frame / (float)Math.Max(1, swipe.Frames - 1))));
     }
 }

@@ -88,9 +88,10 @@ sealed class BasketBoard : Stage
         var from = new Vector2(ball.X, ball.Y);
         Pointer.PointerDown(from);
         World.Step(Frame);
+        // At the end of the swipe in the frame before the finger lifts, as a finger is.
         for (int i = 1; i < frames; i++)
         {
-            Pointer.PointerMove(from + pixels * (i / (float)frames));
+            Pointer.PointerMove(from + pixels * (i / (float)Math.Max(1, frames - 1)));
             World.Step(Frame);
         }
         Pointer.PointerMove(from + pixels);

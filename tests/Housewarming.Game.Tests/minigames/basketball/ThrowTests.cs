@@ -21,10 +21,13 @@ public class ThrowTests
     /// <summary>Screen pixels for a swipe in thousandths of the 1920 × 1080 test screen (up positive).</summary>
     static Vector2 Pixels(float unitsX, float unitsY) => new(unitsX * 1.92f, -unitsY * 1.08f);
 
-    [Fact]
-    public void ASwipePushesSidewaysAndUpByItsLengthAndForwardByItsQuickness()
+    [Theory]
+    [InlineData(ThrowScript.PLATFORM.PC)]
+    [InlineData(ThrowScript.PLATFORM.MOBILE)]
+    public void ASwipePushesSidewaysAndUpByItsLengthAndForwardByItsQuickness(ThrowScript.PLATFORM platform)
     {
         var (board, ball, body, thrower) = RestingBall();
+        thrower.platform = platform;
         Assert.True(body.IsKinematic);
         var spawn = ball.Transform.Position;
         board.Run(0.5f);
@@ -42,6 +45,14 @@ public class ThrowTests
         var rotator = ball.RequireComponent<Rotator>();
         Assert.True(rotator.rotate);
         Assert.Equal(new Vector3(100f * BasketTemplates.ForceXy * 5f, 0f, 0f), rotator.rotation_vector);
+
+        // Spinning about its own X axis at that rate, 500 degrees a second: a tenth of a second later, 50 degrees on.
+        var before = body.Rotation;
+        board.Run(0.1f);
+        var turn = Quaternion.Inverse(before) * body.Rotation;
+        float degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(degrees, 45f, 55f);
+        Assert.True(MathF.Abs(turn.X) > 0.99f * MathF.Sqrt(1f - turn.W * turn.W), "the spin is not about the ball's X axis");
     }
 
     [Theory]

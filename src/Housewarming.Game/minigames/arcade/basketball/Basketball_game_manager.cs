@@ -156,7 +156,7 @@ public sealed class Basketball_game_manager : Component
             if (level is null || total_score < level.ScoreToWin)
             {
                 Log($"Basketball: level {currentLevel + 1} lost with {total_score} of {level?.ScoreToWin ?? 0}.");
-                if (hubLink is not null) hubLink.ReportLoss();
+                hubLink?.ReportLoss();
             }
             else
             {
@@ -169,7 +169,7 @@ public sealed class Basketball_game_manager : Component
         SwitchHoop();
     }
 
-    /// <summary>Runs only while a ball is in play: one that vanished without a report (its own timer) counts as missed.</summary>
+    /// <summary>A ball in play that vanished without a report (its thrower's own timer ran out) counts as missed.</summary>
     protected override void Update()
     {
         if (game_end || current_ball is null || !current_ball.IsDestroyed) return;
