@@ -131,6 +131,32 @@ public class LevelTests
     static Engine.UI.Text? ShownLabel(BasketBoard board, string name) =>
         board.World.FindObjectsOfType<Engine.UI.Text>().FirstOrDefault(t => t.Owner.Name == name);
 
+    /// <summary>Balls dropped onto the rim all round, onto the board's top edge and its corners.</summary>
+    public static TheoryData<float, float, float> AwkwardDrops()
+    {
+        var data = new TheoryData<float, float, float>();
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.Tau / 8f;
+            data.Add(MathF.Cos(angle) * BasketTemplates.RimRadius, 0.4f, MathF.Sin(angle) * BasketTemplates.RimRadius);
+        }
+        data.Add(0f, 1.2f, 0.47f);
+        data.Add(0.6f, 1.2f, 0.47f);
+        data.Add(-0.62f, 1.2f, 0.5f);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AwkwardDrops))]
+    public void ABallDroppedOnTheRimOrTheBoardEndsUpReportedBeforeItsTimerRunsOut(float x, float y, float z)
+    {
+        var board = Level(3, 3);
+        int spawns = board.Manager.Spawns;
+        board.Drop(new Vector3(x, y, z));
+        Assert.True(board.World.RunUntil(() => board.Manager.Spawns != spawns, 4.5f, Frame), "the ball came to rest on the hoop");
+        Assert.DoesNotContain(board.Log, l => l.Contains("counted as a miss"));
+    }
+
     [Fact]
     public void EachBallGoesToAnotherHoopWithOnlyThatOneShown()
     {
