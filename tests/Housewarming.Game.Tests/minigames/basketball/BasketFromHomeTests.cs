@@ -48,6 +48,46 @@ public class BasketFromHomeTests
     }
 
     [Fact]
+    public void ThePauseButtonStopsABallInFlightAndTheWayHomeTakesItAway()
+    {
+        var home = new HomeScene(coins: 100, stars: 2);
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Basketball Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.5f);
+        var hub = MiniGamesManager.Instance!;
+        var game = hub.CurGame!;
+        var manager = game.GetComponentInChildren<Basketball_game_manager>()!;
+        var camera = game.GetComponentInChildren<Engine.Rendering.Camera>()!;
+
+        // A swipe up, then the pause while the ball flies.
+        var ball = manager.CurrentBall!;
+        var at = camera.WorldToScreenPoint(ball.Transform.Position, home.World.Screen);
+        var from = new System.Numerics.Vector2(at.X, at.Y);
+        home.Input.PointerDown(from);
+        home.Run(5 * Stage.Frame);
+        home.Input.PointerMove(from + new System.Numerics.Vector2(0f, -400f));
+        home.Run(5 * Stage.Frame);
+        home.Input.PointerUp();
+        home.Run(0.2f);
+        Assert.Null(ball.Parent);
+        home.Click("Pause Button");
+        Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        var paused = ball.Transform.Position;
+        home.Run(1f);
+        Assert.Equal(paused, ball.Transform.Position);
+
+        home.Click("Mini Game Home Button");
+        home.Run(3f);
+        Assert.False(Engine.SceneObject.IsAlive(game));
+        Assert.True(ball.IsDestroyed, "the thrown ball outlived its game");
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.Equal(100, home.Progress.Coins);
+        Assert.Equal(0, home.World.Prefs.GetInt(PreferenceKeys.BasketLevels));
+    }
+
+    [Fact]
     public void TheHubCountsOneLevelPerShippedLevel()
     {
         var row = MiniGameTable.Entry(MiniGameLevelLoader.game.BasketballShooter);
