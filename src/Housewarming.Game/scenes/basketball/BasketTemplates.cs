@@ -108,11 +108,10 @@ public static class BasketTemplates
         var pole = Shape(stand, "Pole", Mesh.Cylinder, BasketPalette.Pole, new Vector3(0f, 0f, BoardZ + 0.6f), new Vector3(0.16f, 1f, 0.16f));
         pole.AddComponent<CylinderCollider>(c => { c.Radius = 0.5f; c.Height = 1f; });
 
-        // The net: a tapering sleeve of cord under the rim, with two rings of knots.
+        // The net: a tapering sleeve of cord under the rim, with a ring of knots half-way down.
         var net = Empty(stand, "Net");
         Shape(net, "Net Sleeve", Mesh.Cone(0.32f), BasketPalette.Net, new Vector3(0f, -NetLength * 0.5f, 0f), new Vector3(RimRadius * 2f, NetLength, RimRadius * 2f), isStatic: false, euler: new Vector3(180f, 0f, 0f));
         Shape(net, "Net Knots", Mesh.Torus(0.03f), BasketPalette.Net, new Vector3(0f, -NetLength * 0.45f, 0f), new Vector3(RimRadius * 1.66f), isStatic: false);
-        Shape(net, "Net Hem", Mesh.Torus(0.04f), BasketPalette.Net, new Vector3(0f, -NetLength, 0f), new Vector3(RimRadius * 1.3f), isStatic: false);
         net.AddComponent<NetSwing>();
         return stand;
     }
