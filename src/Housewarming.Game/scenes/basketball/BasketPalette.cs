@@ -23,6 +23,7 @@ public static class BasketPalette
     public static readonly Color Ball = Color.FromHex("#F07A28");
     public static readonly Color BallSeam = Color.FromHex("#2A1E1A");
     public static readonly Color Miss = Color.FromHex("#FFFFFF");
+    public static readonly Color Shadow = Color.FromHex("#3A1E0A80");
     public static readonly Color Glow = Color.FromHex("#FFE45C");
     public static readonly Color Burst = Color.FromHex("#FFFFFF");
     public static readonly Color Hud = Color.FromHex("#2E3A59");

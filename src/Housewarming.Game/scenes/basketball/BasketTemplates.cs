@@ -65,6 +65,8 @@ public static class BasketTemplates
         Shape(ball, "Seam Around", Mesh.Torus(0.025f), BasketPalette.BallSeam, default, seam, isStatic: false);
         Shape(ball, "Seam Over", Mesh.Torus(0.025f), BasketPalette.BallSeam, default, seam, isStatic: false, euler: new Vector3(90f, 0f, 0f));
         Shape(ball, "Seam Side", Mesh.Torus(0.025f), BasketPalette.BallSeam, default, seam, isStatic: false, euler: new Vector3(0f, 0f, 90f));
+        var shadow = Shape(ball, "Shadow", Mesh.Cylinder, BasketPalette.Shadow, default, new Vector3(d * 1.7f, 0.004f, d * 1.7f), isStatic: false);
+        shadow.AddComponent<BallShadow>();
         return ball;
     }
 
