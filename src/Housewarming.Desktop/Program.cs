@@ -75,10 +75,11 @@ public static class Program
         }
 
         world.DataFolder = dataFolder;
-        world.Prefs = PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), world.Log);
+        world.Prefs = StartupPreferences.Open(options, firstScene, world.Scenes, dataFolder, world.Log);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
         // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
         SplashScene.ApplySavedQuality(world);
+        SplashScene.ApplySavedSound(world);
 
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,

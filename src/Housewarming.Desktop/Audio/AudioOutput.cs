@@ -22,7 +22,7 @@ public sealed class AudioOutput : IDisposable
     {
         this.mute = mute;
         bool open;
-        try { open = device.Open(); }
+        try { open = QuietStartup.Run(device.Open); }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
             open = false;

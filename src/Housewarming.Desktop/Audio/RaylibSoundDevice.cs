@@ -18,7 +18,10 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
 
     public bool Open()
     {
+        // A missing device is the game's to report, in its own words; raylib's warning would say it twice.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         open = Raylib.IsAudioDeviceReady();
         return open;
     }

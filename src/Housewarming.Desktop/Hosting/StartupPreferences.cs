@@ -1,4 +1,5 @@
 using Housewarming.Desktop.CommandLine;
+using Housewarming.Engine;
 using Housewarming.Engine.Storage;
 
 namespace Housewarming.Desktop.Hosting;
@@ -6,6 +7,22 @@ namespace Housewarming.Desktop.Hosting;
 /// <summary>Applies --reset-progress, then every --set, before the first scene is built.</summary>
 public static class StartupPreferences
 {
+    /// <summary>
+    /// The store the run plays with: the player's save in <paramref name="dataFolder"/>, except that a developer
+    /// scene (one outside the build order) started without --data-dir plays in a scratch store in memory, so
+    /// trying out a consent button or a test board never changes the player's progress.
+    /// </summary>
+    public static PreferenceStore Open(Options options, string firstScene, SceneManager scenes, string dataFolder, EngineLog log)
+    {
+        bool developerScene = scenes.Exists(firstScene) && !scenes.BuildOrder.Contains(firstScene);
+        if (developerScene && options.DataDir is null)
+        {
+            log.Write($"Developer scene {firstScene}: saved changes stay in memory for this run (give --data-dir to keep them).");
+            return new PreferenceStore();
+        }
+        return PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), log);
+    }
+
     /// <returns>False when nothing needed writing.</returns>
     public static bool Apply(Options options, PreferenceStore store, string dataFolder, TextReader console, TextWriter output)
     {

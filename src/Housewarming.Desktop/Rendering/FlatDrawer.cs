@@ -103,14 +103,15 @@ public sealed class FlatDrawer
         }
     }
 
-    public static void DrawParticles(List<ParticleBurst> bursts, Camera camera)
+    /// <summary>The bursts of one layer: with the scene, or (<paramref name="overUi"/>) after the canvases.</summary>
+    public static void DrawParticles(List<ParticleBurst> bursts, Camera camera, bool overUi = false)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         for (int i = 0; i < bursts.Count; i++)
         {
             var burst = bursts[i];
-            if (!burst.IsPlaying) continue;
+            if (!burst.IsPlaying || burst.OverUi != overUi) continue;
             Rlgl.CheckRenderBatchLimit(burst.SlotCount * 6);
             Rlgl.Begin((int)DrawMode.Triangles);
             for (int k = 0; k < burst.SlotCount; k++)

@@ -68,6 +68,32 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Bursts marked to fly over the UI, drawn through every camera after the canvases.</summary>
+    public void DrawOverUi(World world, int width, int height)
+    {
+        var particles = world.Render.Objects.Particles;
+        bool any = false;
+        for (int i = 0; i < particles.Count && !any; i++) any = particles[i].OverUi && particles[i].IsPlaying;
+        if (!any) return;
+        float aspect = Math.Max(1, width) / (float)Math.Max(1, height);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            Rlgl.DrawRenderBatchActive();
+            var savedProjection = Rlgl.GetMatrixProjection();
+            var savedView = Rlgl.GetMatrixModelview();
+            var (view, projection) = RaylibSpace.ForCamera(camera, aspect);
+            Rlgl.SetMatrixProjection(RaylibSpace.ToRaylib(projection));
+            Rlgl.SetMatrixModelView(RaylibSpace.ToRaylib(view));
+            Rlgl.DisableBackfaceCulling();
+            FlatDrawer.DrawParticles(particles, camera, overUi: true);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedView);
+        }
+    }
+
     static bool AnyOrthographic(List<Camera> cameras)
     {
         for (int i = 0; i < cameras.Count; i++)

@@ -27,6 +27,7 @@ public static class GameWindow
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) return false;
+        SetIcon();
 
         var scale = scaleForDpi ? Raylib.GetWindowScaleDPI() : Vector2.One;
         if (scale.X > 1.01f || scale.Y > 1.01f)
@@ -42,6 +43,22 @@ public static class GameWindow
         if (vsync) Raylib.SetTargetFPS(60);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
+    }
+
+    /// <summary>The game's house in the title bar and the task switcher.</summary>
+    static unsafe void SetIcon()
+    {
+        using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("housewarming.png");
+        if (stream is null) return;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        Image icon;
+        fixed (byte* data = bytes)
+        fixed (byte* type = ".png"u8)
+            icon = Raylib.LoadImageFromMemory((sbyte*)type, data, bytes.Length);
+        if (icon.Data == null) return;
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>F11 switches borderless full screen on and off; it is never a game key.</summary>

@@ -49,6 +49,7 @@ public sealed class PlayLoop
             if (timeUp && options.ScreenshotPath is { } path) pendingShots.Enqueue(path);
             presenter.Draw(world, pendingShots.Count > 0 ? captureShots : null);
             presenter.UpdateAudio(world);
+            ShowCursor();
 
             if (captureFailed) return 1;
             if (timeUp) return 0;
@@ -62,6 +63,17 @@ public sealed class PlayLoop
             }
         }
         return 0;
+    }
+
+    bool handCursor;
+
+    // The hand over anything that answers a click; the plain arrow everywhere else (never a stray resize arrow).
+    void ShowCursor()
+    {
+        bool hand = world.Ui.IsOverClickable;
+        if (hand == handCursor) return;
+        handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     void CaptureShots()

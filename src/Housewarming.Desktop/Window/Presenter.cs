@@ -30,6 +30,7 @@ public sealed class Presenter : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Draw(world, width, height);
         canvas.Draw(world, width, height);
+        scene.DrawOverUi(world, width, height);
         beforePresent?.Invoke();
         Raylib.EndDrawing();
     }

@@ -19,6 +19,8 @@ public sealed class ParticleBurst : Component
     /// <summary>Half-angle of the cone the particles leave in; 180 sends them every way.</summary>
     public float Spread = 35f;
     public bool PlayOnEnable = true;
+    /// <summary>Drawn after every canvas, over dims and dialogs (a win's confetti), instead of with the scene.</summary>
+    public bool OverUi;
 
     Vector3[] positions = [];
     Vector3[] velocities = [];

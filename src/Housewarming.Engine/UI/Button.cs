@@ -8,8 +8,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     public bool Interactable = true;
     public Color PressedTint = new(0.8f, 0.8f, 0.8f);
+    public Color HoverTint = new(0.91f, 0.91f, 0.91f);
     public Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
     public UiEvent OnClick = new();
+
+    /// <summary>Fires on the press instead of the release, for buttons where timing is the game.</summary>
+    public bool ClickOnPress;
 
     public bool IsPressed { get; private set; }
 
@@ -19,16 +23,23 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Interactable itself, enabled, and not under a group that turns interaction off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
-    /// <summary>The tint the renderer applies to the button and what it holds.</summary>
-    public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    /// <summary>Whether the pointer rests over this button and a click there would reach it.</summary>
+    public bool IsHovered => IsInteractable && World.Ui.HoverTarget == Owner;
 
-    public void OnPointerDown(PointerEvent pointer) => IsPressed = IsInteractable;
+    /// <summary>The tint the renderer applies to the button and what it holds.</summary>
+    public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        IsPressed = IsInteractable;
+        if (ClickOnPress && IsInteractable) OnClick.Invoke();
+    }
 
     public void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable) OnClick.Invoke();
+        if (IsInteractable && !ClickOnPress) OnClick.Invoke();
     }
 
     protected internal override void OnDisable() => IsPressed = false;

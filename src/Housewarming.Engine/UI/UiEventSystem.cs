@@ -46,6 +46,13 @@ public sealed class UiEventSystem : WorldSystem
         }
     }
 
+    /// <summary>The object a press would go to where the pointer is now (a button, a toggle, …), if any.</summary>
+    public SceneObject? HoverTarget { get; private set; }
+
+    /// <summary>Whether the pointer is over something that answers a click: the desktop shows the hand cursor there.</summary>
+    public bool IsOverClickable => HoverTarget is { } target
+        && (target.GetComponent<Button>() is { IsInteractable: true } || target.GetComponent<Toggle>() is { IsActiveAndEnabled: true });
+
     /// <summary>Whether the pointer is held and its press began over the UI.</summary>
     public bool IsPressOnUi { get; private set; }
 
@@ -99,6 +106,7 @@ public sealed class UiEventSystem : WorldSystem
         var input = World.Input;
         var position = PointerCanvasPosition;
 
+        HoverTarget = PressTargetAt(position);
         if (input.PointerPressed) BeginPress(position);
         else if (input.PointerHeld) MovePress(position);
         if (input.PointerReleased) EndPress(position);
@@ -116,6 +124,7 @@ public sealed class UiEventSystem : WorldSystem
     public override void ObjectDestroyed(SceneObject obj)
     {
         if (pressObject == obj) pressObject = null;
+        if (HoverTarget == obj) HoverTarget = null;
         if (dragObject == obj)
         {
             dragObject = null;

@@ -23,6 +23,8 @@ public sealed class AdsButtoncalling : Component
 
     protected override void Start()
     {
+        // The test panel is for trying every operation now: no pacing between interstitials here.
+        Ads.interstitialMinSeconds = 0f;
         var networks = Ads.Networks;
         for (int i = 0; i < FillLabels.Length && i < networks.Networks.Count; i++) ShowFill(i, networks.Networks[i]);
     }

@@ -5,10 +5,21 @@ namespace Housewarming.Game.Ads;
 // Banners: Audience Network first, then AdMob, then the vendor network, each falling back to the next.
 public sealed partial class AdsManager
 {
-    /// <summary>The first banner, 0.3 s after consent is known.</summary>
+    // The scene's last word on the banner: the home scene hides it, the menu shows it. Whatever arrives later
+    // (the first banner after consent, a load answered late, the vendor poll) keeps to that word, so a strip
+    // never lands over a scene that hid it, however the player reached that scene.
+    bool bannerHidden;
+    Routine? pendingShow;
+    Routine? vendorPoll;
+
+    /// <summary>Whether the banner has been hidden since it was last asked for.</summary>
+    public bool BannerHidden => bannerHidden;
+
+    /// <summary>The first banner, 0.3 s after consent is known, unless a scene hid the banner meanwhile.</summary>
     public void InitializeBanner()
     {
         Diag(nameof(InitializeBanner));
+        if (bannerHidden) return;
         if (EnableFaceBook_Banner) LoadBanner_FB();
         else if (EnableAdmob_Banner) RequestBanner_Admob();
         else if (EnableVendor_Banner) StartVendorBanner();
@@ -18,7 +29,9 @@ public sealed partial class AdsManager
     public void ShowBanner(float delay)
     {
         Diag(nameof(ShowBanner));
-        StartRoutine(ShowBannerAfter(delay));
+        bannerHidden = false;
+        StopRoutine(pendingShow);
+        pendingShow = StartRoutine(ShowBannerAfter(delay));
     }
 
     IEnumerator<Wait> ShowBannerAfter(float delay)
@@ -39,6 +52,10 @@ public sealed partial class AdsManager
     public void HideBanner()
     {
         Diag(nameof(HideBanner));
+        bannerHidden = true;
+        StopRoutine(pendingShow);
+        StopRoutine(vendorPoll);
+        pendingShow = vendorPoll = null;
         if (Enable_AdmobAdNetwork) admobBanner?.Hide();
         if (Enable_FaceBookAdNetwork && fbBanner is not null)
         {
@@ -63,7 +80,7 @@ public sealed partial class AdsManager
         {
             FaceBookBannerLoaded = true;
             Event("Banner loaded.");
-            banner.Show(FB_BannerAdViewPosition);
+            if (!bannerHidden) banner.Show(FB_BannerAdViewPosition);
         };
         banner.FailedToLoad += error =>
         {
@@ -85,20 +102,24 @@ public sealed partial class AdsManager
         admobBanner = networks.Admob.CreateBanner(TestAdsEnable ? Platform.Ads.AdmobClient.TestBannerUnit : AdmobBanner_Android_Id, Admob_BannerPosition);
         admobEvent?.RegisterBanner(admobBanner);
         admobBanner.Load(AdmobRequest());
-        admobBanner.Show();
+        if (!bannerHidden) admobBanner.Show();
     }
 
     /// <summary>Polls every 0.5 s until the vendor banner placement is ready, then shows it unless another banner is up.</summary>
     public void StartVendorBanner()
     {
         Diag(nameof(StartVendorBanner));
-        StartRoutine(VendorBannerRoutine());
+        // One poll at a time: a second request takes over from the first instead of running beside it.
+        StopRoutine(vendorPoll);
+        vendorPoll = StartRoutine(VendorBannerRoutine());
     }
 
     IEnumerator<Wait> VendorBannerRoutine()
     {
         if (!Enable_VendorAdNetwork) yield break;
         while (!networks.VendorAds.IsReady(Vendor_Android_Banner_PlacementId)) yield return Wait.Seconds(0.5f);
+        vendorPoll = null;
+        if (bannerHidden) yield break;
         networks.VendorAds.SetBannerPosition(vendor_BannerPosition);
         if (!AdmobBannerLoaded && !VendorBannerLoaded && !FaceBookBannerLoaded)
             networks.VendorAds.ShowBanner(Vendor_Android_Banner_PlacementId);

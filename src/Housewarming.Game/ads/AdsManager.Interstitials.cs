@@ -6,57 +6,93 @@ namespace Housewarming.Game.Ads;
 // which starts a load for next time when it has nothing either. A switched-off network stops its chain.
 public sealed partial class AdsManager
 {
-    public void ShowInterstitial_Admob()
-    {
-        Diag(nameof(ShowInterstitial_Admob));
-        if (!Enable_AdmobAdNetwork) return;
-        if (AdmobInterstitialReady) admobInterstitial!.Show();
-        else ShowAppLovin();
-        RequestInterstitial_Admob();
-    }
+    // Pacing: a request that comes too soon after the last interstitial (or the start) finds every network
+    // "not ready", so its chain runs its fall-backs and loads exactly as it would with nothing loaded.
+    double lastInterstitialAt = double.NegativeInfinity;
+    int chainDepth;
+    bool paced;
 
-    public void ShowAppLovin()
+    /// <summary>Real time of the last interstitial shown; minus infinity before the first.</summary>
+    public double LastInterstitialAt => lastInterstitialAt;
+
+    public void ShowInterstitial_Admob() => Chain(static ads =>
     {
-        Diag(nameof(ShowAppLovin));
-        if (!Enable_ApplovinAdNetwork) return;
-        if (networks.AppLovin.HasPreloadedInterstitial()) networks.AppLovin.ShowInterstitial();
+        ads.Diag(nameof(ShowInterstitial_Admob));
+        if (!ads.Enable_AdmobAdNetwork) return;
+        if (ads.Allowed && ads.AdmobInterstitialReady) ads.Shown(() => ads.admobInterstitial!.Show());
+        else ads.ShowAppLovin();
+        ads.RequestInterstitial_Admob();
+    });
+
+    public void ShowAppLovin() => Chain(static ads =>
+    {
+        ads.Diag(nameof(ShowAppLovin));
+        if (!ads.Enable_ApplovinAdNetwork) return;
+        if (ads.Allowed && ads.networks.AppLovin.HasPreloadedInterstitial()) ads.Shown(ads.networks.AppLovin.ShowInterstitial);
         else
         {
-            ShowInterstitial_FB();
-            networks.AppLovin.PreloadInterstitial();
+            ads.ShowInterstitial_FB();
+            ads.networks.AppLovin.PreloadInterstitial();
         }
-    }
+    });
 
-    public void ShowChartBoost()
+    public void ShowChartBoost() => Chain(static ads =>
     {
-        Diag(nameof(ShowChartBoost));
-        if (!Enable_ChartboostAdNetwork) return;
-        if (networks.Chartboost.HasInterstitial(ChartboostClient.DefaultLocation)) networks.Chartboost.ShowInterstitial(ChartboostClient.DefaultLocation);
+        ads.Diag(nameof(ShowChartBoost));
+        if (!ads.Enable_ChartboostAdNetwork) return;
+        if (ads.Allowed && ads.networks.Chartboost.HasInterstitial(ChartboostClient.DefaultLocation))
+            ads.Shown(() => ads.networks.Chartboost.ShowInterstitial(ChartboostClient.DefaultLocation));
         else
         {
-            networks.Chartboost.CacheInterstitial(ChartboostClient.DefaultLocation);
-            ShowInterstitial_FB();
+            ads.networks.Chartboost.CacheInterstitial(ChartboostClient.DefaultLocation);
+            ads.ShowInterstitial_FB();
         }
-    }
+    });
 
-    public void ShowVendorAd()
+    public void ShowVendorAd() => Chain(static ads =>
     {
-        Diag(nameof(ShowVendorAd));
-        if (!Enable_VendorAdNetwork) return;
-        if (networks.VendorAds.IsReady(Vendor_Android_Video_PlacementId)) networks.VendorAds.Show(Vendor_Android_Video_PlacementId);
-        else ShowInterstitial_FB();
-    }
+        ads.Diag(nameof(ShowVendorAd));
+        if (!ads.Enable_VendorAdNetwork) return;
+        if (ads.Allowed && ads.networks.VendorAds.IsReady(ads.Vendor_Android_Video_PlacementId))
+            ads.Shown(() => ads.networks.VendorAds.Show(ads.Vendor_Android_Video_PlacementId));
+        else ads.ShowInterstitial_FB();
+    });
 
-    public void ShowInterstitial_FB()
+    public void ShowInterstitial_FB() => Chain(static ads =>
     {
-        Diag(nameof(ShowInterstitial_FB));
-        if (!Enable_FaceBookAdNetwork) return;
-        if (isLoaded_Interstitial_FB && fbInterstitial is not null)
+        ads.Diag(nameof(ShowInterstitial_FB));
+        if (!ads.Enable_FaceBookAdNetwork) return;
+        if (ads.Allowed && ads.isLoaded_Interstitial_FB && ads.fbInterstitial is not null)
         {
-            fbInterstitial.Show();
-            isLoaded_Interstitial_FB = false;
+            ads.Shown(() => ads.fbInterstitial.Show());
+            ads.isLoaded_Interstitial_FB = false;
         }
-        else LoadInterstitial_FB();
+        // Held back by pacing, a loaded one stays loaded for later rather than being loaded afresh.
+        else if (!(ads.paced && ads.isLoaded_Interstitial_FB)) ads.LoadInterstitial_FB();
+    });
+
+    /// <summary>Runs one link of a chain; the outermost link decides, once, whether this request is too soon.</summary>
+    void Chain(Action<AdsManager> link)
+    {
+        if (chainDepth == 0)
+        {
+            double since = World.Clock.RealNow - (double.IsNegativeInfinity(lastInterstitialAt) ? 0.0 : lastInterstitialAt);
+            paced = interstitialMinSeconds > 0f && since < interstitialMinSeconds;
+            if (paced)
+                Log($"Interstitial skipped: {since:0} s since the {(double.IsNegativeInfinity(lastInterstitialAt) ? "start" : "last one")}, " +
+                    $"fewer than interstitialMinSeconds ({interstitialMinSeconds:0}).");
+        }
+        chainDepth++;
+        try { link(this); }
+        finally { chainDepth--; }
+    }
+
+    bool Allowed => !paced;
+
+    void Shown(Action show)
+    {
+        lastInterstitialAt = World.Clock.RealNow;
+        show();
     }
 
     public void Show_Priority_InterStitialAd(AdNetworkPriorities priorityNetwork)

@@ -33,6 +33,14 @@ public sealed partial class AdsManager : Component
     public SceneObject? GDPRDialoge;
 
     /// <summary>
+    /// Operator setting: the least real time, in seconds, between two interstitials and from the start of the
+    /// program to the first. One asked for sooner is skipped (with one log line) as if no network had one
+    /// ready, so every fall-back and load for next time still runs. 0 shows one whenever a network has one.
+    /// </summary>
+    public float interstitialMinSeconds = DefaultInterstitialMinSeconds;
+    public const float DefaultInterstitialMinSeconds = 120f;
+
+    /// <summary>
     /// Whether this copy loads the next scene once consent is known. The copy placed in the start-up scene
     /// does; one spawned on first use in a later scene must not move the player on.
     /// </summary>
@@ -111,7 +119,8 @@ public sealed partial class AdsManager : Component
             prefs.SetInt(GDPRPolicyKey, -1);
             prefs.Save();
         }
-        if (prefs.GetInt(GDPRPolicyKey) == -1) GDPRDialoge?.SetActive(true);
+        // Only a saved 0 or 1 is an answer; a -1, any other number, a float or a string means not asked yet.
+        if (!ConsentIsKnown) GDPRDialoge?.SetActive(true);
         if (Enable_VendorAdNetwork) vendorListener = World.Find("VendorAdsEventListener")?.GetComponent<VendorAdsEventListener>();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Housewarming.Engine;
@@ -5,9 +6,10 @@ using Housewarming.Engine;
 namespace Housewarming.Game.Ads;
 
 /// <summary>
-/// The operator's ad identifiers, keys and links: the shipped <see cref="FileName"/> (empty values by default),
-/// then the same file in the player's data folder, whose keys win. Keys are the names of
-/// <see cref="AdsManager"/>'s string settings; a bad file or an unknown key is logged and skipped.
+/// The operator's ad identifiers, keys, links and pacing: the shipped <see cref="FileName"/> (empty values by
+/// default), then the same file in the player's data folder, whose keys win. Keys are the names of
+/// <see cref="AdsManager"/>'s settings: texts for its string settings, numbers for its number settings
+/// (interstitialMinSeconds); a bad file, an unknown key or a value of the wrong kind is logged and skipped.
 /// </summary>
 public static class AdsSettings
 {
@@ -41,8 +43,12 @@ public static class AdsSettings
         foreach (var (key, value) in values)
         {
             var field = typeof(AdsManager).GetField(key, BindingFlags.Instance | BindingFlags.Public);
-            if (field is null || field.FieldType != typeof(string)) log.Write($"Ad settings: there is no setting '{key}'; it is skipped.");
-            else field.SetValue(ads, value);
+            if (field is null || (field.FieldType != typeof(string) && field.FieldType != typeof(float)))
+                log.Write($"Ad settings: there is no setting '{key}'; it is skipped.");
+            else if (field.FieldType == typeof(string)) field.SetValue(ads, value);
+            else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) && number >= 0f)
+                field.SetValue(ads, number);
+            else log.Write($"Ad settings: '{key}' should be a number of 0 or more, not '{value}'; it is skipped.");
         }
     }
 
@@ -59,7 +65,8 @@ public static class AdsSettings
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String) values[property.Name] = property.Value.GetString()!;
-                else log.Write($"Ad settings in {source}: '{property.Name}' should be a text; it is skipped.");
+                else if (property.Value.ValueKind == JsonValueKind.Number) values[property.Name] = property.Value.GetRawText();
+                else log.Write($"Ad settings in {source}: '{property.Name}' should be a text or a number; it is skipped.");
             }
         }
         catch (JsonException ex)

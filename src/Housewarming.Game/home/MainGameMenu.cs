@@ -42,6 +42,14 @@ public sealed class MainGameMenu : Component
     public int LowSprite = Icons.StarOutline;
     public int HighSprite = Icons.Star;
 
+    /// <summary>Says in words what the quality switch is set to: "Quality: low" or "Quality: high".</summary>
+    public Text? QualityLabel;
+
+    /// <summary>A short friendly line, shown for a few seconds when a link button has no address to open.</summary>
+    public SceneObject? LinkNote;
+    public Text? LinkNoteText;
+    public const float NoteSeconds = 3f;
+
     public SceneObject? SoundOnBtn;
     public SceneObject? SoundOffBtn;
 
@@ -57,11 +65,11 @@ public sealed class MainGameMenu : Component
         switch (Preferences.Of(World).Quality)
         {
             case 0:
-                ShowQualityIcon(LowSprite);
+                ShowQuality(low: true);
                 qualitylow = true;
                 break;
             case 1:
-                ShowQualityIcon(HighSprite);
+                ShowQuality(low: false);
                 qualitylow = false;
                 break;
         }
@@ -77,7 +85,18 @@ public sealed class MainGameMenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) ExitPanel();
+        if (Input.GetKeyDown(BackKey.Key)) Back();
+    }
+
+    /// <summary>
+    /// The back key closes the topmost thing: a placeholder ad, then the settings panel; only with nothing
+    /// else open does it open (or close) the exit panel.
+    /// </summary>
+    public void Back()
+    {
+        if (BackKey.TakenByAd(World)) return;
+        if (isSetOn) Settings();
+        else ExitPanel();
     }
 
     public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();
@@ -132,12 +151,14 @@ public sealed class MainGameMenu : Component
         }
     }
 
-    /// <summary>Switches the master volume between 0 and 1. Not saved: it lasts until the game closes.</summary>
+    /// <summary>Switches the master volume between 0 and 1, and keeps the choice for the next start.</summary>
     public void Sound()
     {
         PlaySound();
         isSoundOn = !isSoundOn;
         World.Audio.MasterVolume = isSoundOn ? 1f : 0f;
+        World.Prefs.SetInt(PreferenceKeys.Sound, isSoundOn ? 1 : 0);
+        World.Prefs.Save();
     }
 
     public void Quality()
@@ -149,34 +170,53 @@ public sealed class MainGameMenu : Component
             qualitylow = false;
             World.Render.QualityLevel = HighQualityLevel;
             prefs.Quality = 1;
-            ShowQualityIcon(HighSprite);
+            ShowQuality(low: false);
         }
         else
         {
             qualitylow = true;
             World.Render.QualityLevel = LowQualityLevel;
             prefs.Quality = 0;
-            ShowQualityIcon(LowSprite);
+            ShowQuality(low: true);
         }
     }
 
     public void RateUs()
     {
         PlaySound();
+        NoteIfNoLink(Ads.rateUsLink_Android, "Thanks! Rating opens once the game has a store page.");
         Ads.RateUs();
     }
 
     public void MoreFun()
     {
         PlaySound();
+        NoteIfNoLink(Ads.moreAppsLink_Android, "More games are on their way. Check back soon!");
         Ads.MoreApps();
     }
 
     public void PNPrivacyPolicy()
     {
         PlaySound();
+        NoteIfNoLink(Ads.PrivacyPloicyURL_Android, "The privacy page opens once the game has one. Ads here are offline stand-ins.");
         Ads.PrivacyPolicy();
     }
+
+    // A button that seems to do nothing reads as broken: with no address set, say so in a friendly line
+    // (the ad service still writes its log line).
+    void NoteIfNoLink(string link, string note)
+    {
+        if (!string.IsNullOrWhiteSpace(link)) return;
+        if (LinkNote is not null && LinkNoteText is not null)
+        {
+            LinkNoteText.Value = note;
+            LinkNote.SetActive(true);
+            CancelInvoke(nameof(HideLinkNote));
+            Invoke(nameof(HideLinkNote), NoteSeconds);
+        }
+    }
+
+    void HideLinkNote() => LinkNote?.SetActive(false);
 
     public void Exit()
     {
@@ -184,9 +224,10 @@ public sealed class MainGameMenu : Component
         World.Quit();
     }
 
-    void ShowQualityIcon(int icon)
+    void ShowQuality(bool low)
     {
-        if (QualityImg is not null) QualityImg.Icon = icon;
+        if (QualityImg is not null) QualityImg.Icon = low ? LowSprite : HighSprite;
+        if (QualityLabel is not null) QualityLabel.Value = low ? "Quality: low" : "Quality: high";
     }
 
     static void Grow(SceneObject panel)
@@ -197,15 +238,16 @@ public sealed class MainGameMenu : Component
 
     static void Shrink(SceneObject panel, Action whenHidden) => PanelMotion.Shrink(panel, PanelSeconds, whenHidden);
 
+    // The dim stays while the other panel is still open, so the menu behind never takes a click through it.
     void HideSettings()
     {
         SettingsPanel?.SetActive(false);
-        DialogueBg?.SetActive(false);
+        if (!isExitOn) DialogueBg?.SetActive(false);
     }
 
     void HideExit()
     {
-        DialogueBg?.SetActive(false);
+        if (!isSetOn) DialogueBg?.SetActive(false);
         PnExit?.SetActive(false);
     }
 }

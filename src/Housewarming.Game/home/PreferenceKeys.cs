@@ -23,6 +23,9 @@ public static class PreferenceKeys
     /// <summary>A new house starts with the first six props on the to-do list.</summary>
     public const int AddedPropsDefault = 6;
 
+    /// <summary>The menu's sound switch: 1 on, 0 off. Kept so a player who turned the sound off finds it off next time.</summary>
+    public const string Sound = "SoundOn";
+
     /// <summary>0 until the first-run tutorial is finished.</summary>
     public const string Tutorial = "tutorial";
 

@@ -14,10 +14,17 @@ public sealed class SplashScene : Component
     protected override void Start()
     {
         ApplySavedQuality(World);
+        ApplySavedSound(World);
         Invoke(nameof(Latestart), MenuDelay);
     }
 
     void Latestart() => World.Scenes.Load(SceneNames.MainMenu);
+
+    /// <summary>Silences the game when the player switched the sound off last time; any other value leaves it on.</summary>
+    public static void ApplySavedSound(World world)
+    {
+        if (world.Prefs.GetInt(PreferenceKeys.Sound, 1) == 0) world.Audio.MasterVolume = 0f;
+    }
 
     /// <summary>
     /// Sets the engine's quality level from the saved choice (0 low, 1 high), so a player who chose low

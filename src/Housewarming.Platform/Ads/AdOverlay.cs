@@ -12,6 +12,7 @@ public sealed class AdOverlay : Component
     public float SecondsLeft;
     public float ResumeTimeScale = 1f;
     public Action<bool>? Closed;
+    public AdScreen? Screen;
 
     int shownSecond = -1;
     bool closed;
@@ -22,6 +23,8 @@ public sealed class AdOverlay : Component
 
     protected override void Update()
     {
+        // On a phone the back key closes an ad once it may be closed; here Escape does, in any scene.
+        if (Input.GetKeyDown(Key.Escape)) Screen?.BackKey();
         if (SecondsLeft <= 0f) return;
         SecondsLeft -= Time.RealDelta;
         Refresh();

@@ -35,6 +35,24 @@ public sealed class AdScreen
     /// <summary>Closes the full-screen ad as its close button would (once the button is there).</summary>
     public bool Close() => IsShowingFullScreen && overlay!.CloseAd();
 
+    long backKeyFrame = -1;
+
+    /// <summary>
+    /// The device's back key reached the full-screen ad: it closes it if it can be closed (a rewarded one only
+    /// once its countdown has run out), and the press is the ad's either way. The game asks
+    /// <see cref="TookBackKey"/> so one press never both closes the ad and acts in the game behind it.
+    /// </summary>
+    public bool BackKey()
+    {
+        if (!IsShowingFullScreen && backKeyFrame != hub.World.Clock.FrameCount) return false;
+        backKeyFrame = hub.World.Clock.FrameCount;
+        Close();
+        return true;
+    }
+
+    /// <summary>Whether this frame's back key press belongs to a full-screen ad (one on screen, or one it just closed).</summary>
+    public bool TookBackKey => backKeyFrame == hub.World.Clock.FrameCount;
+
     internal void ShowFullScreen(SimulatedNetwork network, AdKind kind, string unit, Action<bool> closed)
     {
         var world = hub.World;
@@ -68,6 +86,7 @@ public sealed class AdScreen
                 closed(watched);
             };
             o.ResumeTimeScale = world.Clock.TimeScale;
+            o.Screen = this;
         });
         close.OnClick.AddListener(() => overlay?.CloseAd());
         // The game waits behind the ad; closing puts back whatever time scale it had.

@@ -4,8 +4,8 @@ using Housewarming.Engine;
 namespace Housewarming.Platform.Camera;
 
 /// <summary>
-/// Pans its camera over the ground by dragging and zooms it along its view with the mouse wheel, within
-/// bounds around where the camera started. A drag that begins on the UI is left to the UI. Switch it off
+/// Pans its camera over the ground by dragging and zooms it along its view with a two-finger pinch or the
+/// mouse wheel, within bounds around where the camera started. A drag that begins on the UI is left to the UI. Switch it off
 /// with <see cref="Component.Enabled"/> while a panel is up.
 /// </summary>
 public sealed class TouchCameraController : Component
@@ -23,10 +23,15 @@ public sealed class TouchCameraController : Component
     public float ZoomIn = 8f;
     public float ZoomOut = -5f;
 
+    /// <summary>Distance moved along the view per screen height that the two fingers spread apart.</summary>
+    public float PinchZoom = 12f;
+
     Vector3 origin;
     Vector2 pan;
     float zoom;
     bool dragging;
+    bool pinching;
+    float lastSpread;
 
     /// <summary>The current ground offset from the start (x, z).</summary>
     public Vector2 Pan => pan;
@@ -36,7 +41,7 @@ public sealed class TouchCameraController : Component
 
     protected override void Start() => origin = Transform.Position;
 
-    protected override void OnDisable() => dragging = false;
+    protected override void OnDisable() => dragging = pinching = false;
 
     protected override void Update()
     {
@@ -45,7 +50,8 @@ public sealed class TouchCameraController : Component
         if (input.PointerPressed) dragging = !ui.IsPressOnUi && !ui.IsPointerOverUi;
         else if (!input.PointerHeld) dragging = false;
 
-        bool moved = false;
+        bool moved = Pinch(input, ui);
+        if (pinching) dragging = false;
         if (dragging && input.PointerDelta != Vector2.Zero)
         {
             PanBy(input.PointerDelta);
@@ -58,6 +64,33 @@ public sealed class TouchCameraController : Component
         }
         if (moved) Place();
     }
+
+    /// <summary>Two fingers down: spreading them zooms in, closing them zooms out. A pinch begun over the UI is the UI's.</summary>
+    bool Pinch(Input input, Engine.UI.UiEventSystem ui)
+    {
+        var first = input.Finger(0);
+        var second = input.Finger(1);
+        if (!first.Down || !second.Down)
+        {
+            pinching = false;
+            return false;
+        }
+        float spread = Vector2.Distance(first.Position, second.Position);
+        if (!pinching)
+        {
+            pinching = true;
+            lastSpread = spread;
+            pinchOnUi = ui.IsPressOnUi || ui.IsPointerOverUi;
+            return false;
+        }
+        float change = spread - lastSpread;
+        lastSpread = spread;
+        if (pinchOnUi || change == 0f) return false;
+        zoom = Math.Clamp(zoom + change / Math.Max(1, World.Screen.Height) * PinchZoom, ZoomOut, ZoomIn);
+        return true;
+    }
+
+    bool pinchOnUi;
 
     void PanBy(Vector2 pixels)
     {

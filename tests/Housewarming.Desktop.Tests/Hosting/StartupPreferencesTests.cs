@@ -40,3 +40,30 @@ public class StartupPreferencesTests
     [Fact]
     public void NothingToWriteTouchesNothing() => Assert.Equal(700, Apply("--mute").GetInt("_coins"));
 }
+
+public class DeveloperSceneStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("hw-prefs-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--scene AdTest", false)]
+    [InlineData("--scene ClockTest", false)]
+    [InlineData("--scene Gallery", false)]
+    [InlineData("--scene Gameplay", true)]
+    [InlineData("--mute", true)]
+    public void DeveloperScenesPlayInAScratchStoreUnlessGivenADataFolder(string commandLine, bool keepsChanges)
+    {
+        var world = Housewarming.Desktop.Hosting.WorldSetup.Create(1);
+        var options = Assert.IsType<ParseResult.Run>(OptionsParser.Parse(commandLine.Split(' '))).Options;
+        string scene = options.Scene ?? "Startup";
+        var store = StartupPreferences.Open(options, scene, world.Scenes, folder, world.Log);
+        store.SetInt("GDPRPolicy", 0);
+        store.Save();
+        Assert.Equal(keepsChanges, File.Exists(Path.Combine(folder, PreferenceStore.DefaultFileName)));
+
+        var withFolder = Assert.IsType<ParseResult.Run>(OptionsParser.Parse([.. commandLine.Split(' '), "--data-dir", folder])).Options;
+        Assert.NotNull(StartupPreferences.Open(withFolder, scene, world.Scenes, folder, world.Log).FilePath);
+    }
+}

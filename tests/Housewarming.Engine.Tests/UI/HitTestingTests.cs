@@ -38,6 +38,27 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void AButtonUnderTheRestingPointerShowsItsHoverTintAndAClickableSpot()
+    {
+        var play = MakeButton(ui.Canvas);
+        ui.MoveTo(new Vector2(50, 50));
+        Assert.False(play.IsHovered);
+        Assert.False(ui.World.Ui.IsOverClickable);
+
+        ui.MoveTo(new Vector2(960, 540));
+        Assert.True(play.IsHovered);
+        Assert.True(ui.World.Ui.IsOverClickable);
+        Assert.Equal(play.HoverTint, play.CurrentTint);
+
+        // Under a blocker the button is out of reach: no hover, no hand.
+        Ui.Blocker(ui.Canvas);
+        ui.Frame();
+        Assert.False(play.IsHovered);
+        Assert.False(ui.World.Ui.IsOverClickable);
+        Assert.Equal(Color.White, play.CurrentTint);
+    }
+
+    [Fact]
     public void ABlockerOverAButtonStopsThePressUntilItStopsTakingTouches()
     {
         var play = MakeButton(ui.Canvas);

@@ -32,6 +32,8 @@ sealed class AdsGame : Stage
     public AdsManager StartService(Action<AdsManager>? configure = null)
     {
         var ads = AdsManager.GetInstance(World);
+        // The chains as the behaviour gives them; pacing has tests of its own.
+        ads.interstitialMinSeconds = 0f;
         configure?.Invoke(ads);
         World.Step(Frame);
         World.RunFor(1f);

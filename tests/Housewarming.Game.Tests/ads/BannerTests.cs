@@ -71,4 +71,40 @@ public class BannerTests
         game.World.RunFor(0.2f);
         Assert.Equal([AdMob], Strips(game));
     }
+
+    [Theory]
+    [InlineData("Gameplay")]
+    [InlineData("LoadingScene")]
+    public void StartingStraightInTheLoadingOrHomeSceneLeavesNoBannerOverTheHome(string scene)
+    {
+        var game = new AdsGame();
+        game.World.Prefs.SetInt(Housewarming.Game.Home.PreferenceKeys.Cutscene, 1);
+        game.World.Prefs.SetInt(Housewarming.Game.Home.PreferenceKeys.Tutorial, 1);
+        game.World.Scenes.Load(scene);
+        game.World.RunFor(6f);
+
+        Assert.Equal("Gameplay", game.World.Scenes.ActiveName);
+        Assert.Empty(Strips(game));
+    }
+
+    [Fact]
+    public void HidingTheBannerStopsTheVendorPollSoNoStripComesLater()
+    {
+        var game = new AdsGame();
+        game.OnlyFill();
+        var ads = game.StartService();
+        // Three menu visits, each asking for the banner while no network has one.
+        for (int visit = 0; visit < 3; visit++)
+        {
+            ads.ShowBanner(0.5f);
+            game.World.RunFor(1f);
+        }
+        ads.HideBanner();
+
+        game.Networks.VendorAds.Fill = AdFill.Always;
+        ads.InitAllAds();
+        game.World.RunFor(3f);
+
+        Assert.Empty(Strips(game));
+    }
 }

@@ -115,3 +115,31 @@ public class ConsentFlowTests
         Assert.Contains("instance not created********", game.Log);
     }
 }
+
+public class UnreadableConsentTests
+{
+    public static TheoryData<Action<Housewarming.Engine.Storage.PreferenceStore>> OddValues => new()
+    {
+        p => p.SetInt(AdsManager.GDPRPolicyKey, 2),
+        p => p.SetInt(AdsManager.GDPRPolicyKey, -7),
+        p => p.SetFloat(AdsManager.GDPRPolicyKey, 1f),
+        p => p.SetString(AdsManager.GDPRPolicyKey, "1"),
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void ASavedConsentOtherThanZeroOrOneAsksAgainInsteadOfHanging(Action<Housewarming.Engine.Storage.PreferenceStore> save)
+    {
+        var game = new AdsGame(savedConsent: null);
+        save(game.World.Prefs);
+        game.World.Scenes.Load(SceneNames.Startup);
+        game.World.RunFor(1f);
+        Assert.True(game.World.Find(StartupSceneBuilder.ConsentDialogName)?.ActiveInHierarchy);
+
+        game.Click("Agree Button");
+        game.World.RunFor(3.1f);
+
+        Assert.Equal(1, game.World.Prefs.GetInt(AdsManager.GDPRPolicyKey));
+        Assert.Equal(AdsGame.NextScene, game.World.Scenes.ActiveName);
+    }
+}

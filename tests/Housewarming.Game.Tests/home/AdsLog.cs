@@ -21,7 +21,9 @@ public sealed class AdsLog
         world.Prefs.SetInt(AdsManager.GDPRPolicyKey, 1);
         // No network fills unless a test asks, so no placeholder ad pauses the home game's timelines.
         SimulatedAdNetworks.For(world).SetAll(AdFill.Never);
-        AdsManager.GetInstance(world).debugLogEnable = true;
+        var ads = AdsManager.GetInstance(world);
+        ads.debugLogEnable = true;
+        ads.interstitialMinSeconds = 0f;
         world.Log.LineWritten += line =>
         {
             if (line.EndsWith(Suffix)) calls.Add(line[..^Suffix.Length]);

@@ -81,7 +81,7 @@ public class DialogueTests
         home.World.Clock.TimeScale = 0f; // a lost mini-game may stand paused
         m.LevelOver();
         Assert.True(HomeScene.Shown(m.LoseDialogue));
-        Assert.Contains("Spend 300coins to replay", m.Loseanim!.FindDeep("Message")!.RequireComponent<Engine.UI.Text>().Value);
+        Assert.Contains("Spend 300 coins to replay", m.Loseanim!.FindDeep("Message")!.RequireComponent<Engine.UI.Text>().Value);
 
         home.RunTo(start, 0.3f - Margin);
         Assert.Equal(0f, HomeScene.ScaleOf(m.LoseBtn1));

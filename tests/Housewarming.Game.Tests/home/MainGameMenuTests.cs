@@ -186,6 +186,24 @@ public class MainGameMenuTests
         Assert.Equal(on, menu.isSoundOn);
     }
 
+    [Fact]
+    public void TheSoundSwitchIsRememberedForTheNextStart()
+    {
+        var game = StartMenu();
+        OpenSettings(game);
+        game.Click("Sound On Button");
+        Assert.Equal(0, game.World.Prefs.GetInt(PreferenceKeys.Sound, 1));
+
+        // The next start: a fresh world over the same store goes through the splash.
+        var next = new MenuGame();
+        next.World.Prefs.SetInt(PreferenceKeys.Sound, game.World.Prefs.GetInt(PreferenceKeys.Sound, 1));
+        next.Start(SceneNames.Splash);
+        Assert.Equal(0f, next.World.Audio.MasterVolume);
+        next.World.RunFor(1.2f);
+        Assert.False(Menu(next).isSoundOn);
+        Assert.True(Menu(next).SoundOffBtn!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Rate Us Button", "RateUs")]
     [InlineData("More Fun Button", "MoreApps")]
@@ -198,5 +216,12 @@ public class MainGameMenuTests
         Assert.Equal(["ShowBanner", call], game.AdCalls);
         Assert.Contains(game.World.Audio.Voices, v => v.Clip == VeltSoundManager.Instance!.ClickClip);
         Assert.Equal(SceneNames.MainMenu, game.World.Scenes.ActiveName);
+
+        // No address is set in this copy: a friendly line says so for a few seconds instead of nothing happening.
+        var note = Menu(game).LinkNote!;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.False(string.IsNullOrWhiteSpace(Menu(game).LinkNoteText!.Value));
+        game.World.RunFor(MainGameMenu.NoteSeconds + 0.1f);
+        Assert.False(note.ActiveSelf);
     }
 }

@@ -19,7 +19,10 @@ sealed class MenuGame : Stage
         // so no chain passes a request on and the log reads as the menu's own calls.
         World.Prefs.SetInt(AdsManager.GDPRPolicyKey, 1);
         SimulatedAdNetworks.For(World).SetAll(AdFill.Always, loadSeconds: 0f);
-        AdsManager.GetInstance(World).debugLogEnable = true;
+        var ads = AdsManager.GetInstance(World);
+        ads.debugLogEnable = true;
+        // The menu's rotation as the behaviour has it: every Play press may show an interstitial.
+        ads.interstitialMinSeconds = 0f;
         World.Log.LineWritten += line =>
         {
             if (line.EndsWith(AdsOperationSuffix) && MenuOperations.Contains(line[..^AdsOperationSuffix.Length])) adCalls.Add(line[..^AdsOperationSuffix.Length]);

@@ -18,6 +18,38 @@ public class TouchCameraTests
         home.World.Step(Stage.Frame);
     }
 
+    /// <summary>The desktop's right drag: the first finger stays where it began, the second follows the mouse.</summary>
+    static void Pinch(HomeScene home, Vector2 anchorCanvas, Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        var screen = home.World.Screen;
+        home.Input.PointerDown(screen.CanvasToScreen(anchorCanvas), finger: 0);
+        home.Input.PointerDown(screen.CanvasToScreen(fromCanvas), finger: 1);
+        home.World.Step(Stage.Frame);
+        for (int i = 1; i <= 10; i++)
+        {
+            home.Input.PointerMove(screen.CanvasToScreen(Vector2.Lerp(fromCanvas, toCanvas, i / 10f)), finger: 1);
+            home.World.Step(Stage.Frame);
+        }
+        home.Input.PointerUp(1);
+        home.Input.PointerUp(0);
+        home.World.Step(Stage.Frame);
+    }
+
+    [Fact]
+    public void SpreadingTwoFingersZoomsInAndClosingThemZoomsOutWithoutPanning()
+    {
+        var home = new HomeScene();
+        var control = home.CameraControl;
+        Pinch(home, new Vector2(900f, 500f), new Vector2(950f, 500f), new Vector2(1300f, 500f));
+        Assert.True(control.Zoom > 1f, $"zoom {control.Zoom}");
+        Assert.Equal(Vector2.Zero, control.Pan);
+
+        float spread = control.Zoom;
+        Pinch(home, new Vector2(900f, 500f), new Vector2(1300f, 500f), new Vector2(950f, 500f));
+        Assert.True(control.Zoom < spread - 1f, $"zoom {control.Zoom}");
+        Assert.Equal(Vector2.Zero, control.Pan);
+    }
+
     [Fact]
     public void DraggingTheWorldSlidesTheCameraTheOtherWay()
     {

@@ -47,6 +47,7 @@ public sealed class BulletController : Component, ITriggerEnter2DHandler
         if (!missed) return;
 
         ShotMissed?.Invoke();
+        game.ShowMiss(bulletPos);
         game.OnShotMissed();
         stop = true;
         World.Destroy(Owner);

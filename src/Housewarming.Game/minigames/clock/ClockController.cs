@@ -125,20 +125,32 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
         return new Vector2(tip.X, tip.Y);
     }
 
-    /// <summary>Unit vector from the hand's pivot to its tip.</summary>
+    /// <summary>
+    /// Unit vector from the hand's pivot to its tip. Taken from the hand's turn, which is the same thing for a
+    /// clock of even scale, so a clock squashed by a hit (or shrunk to nothing) still fires where its hand points.
+    /// </summary>
     public Vector2 ShootingDirection()
     {
         if (arrow is null) return Vector2.UnitY;
-        var from = arrow.Transform.Position;
-        var to = Tip();
-        var d = new Vector2(to.X - from.X, to.Y - from.Y);
-        if (d.LengthSquared() > 1e-12f) return Vector2.Normalize(d);
-        // A clock shrunk to nothing still knows which way its hand points.
-        var up = Vector3.Transform(Vector3.UnitY, arrow.Transform.Rotation);
-        return Vector2.Normalize(new Vector2(up.X, up.Y));
+        var tip = arrow.ChildCount > 0 ? arrow.GetChild(0).Transform.LocalPosition : Vector3.UnitY;
+        if (tip.LengthSquared() < 1e-12f) tip = Vector3.UnitY;
+        var along = Vector3.Transform(tip, arrow.Transform.Rotation);
+        var d = new Vector2(along.X, along.Y);
+        return d.LengthSquared() > 1e-12f ? Vector2.Normalize(d) : Vector2.UnitY;
     }
 
-    Vector3 Tip() => arrow is { ChildCount: > 0 } ? arrow.GetChild(0).Transform.Position : Transform.Position;
+    Vector3 Tip()
+    {
+        if (arrow is not { ChildCount: > 0 }) return Transform.Position;
+        var tip = arrow.GetChild(0).Transform;
+        if (squashRest is not { } rest || arrow.Parent != Owner) return tip.Position;
+        // While a hit squashes the clock, the hand fires from where its tip stands on the clock at rest:
+        // the squash is for the eye and never moves a shot.
+        var onClock = Vector3.Transform(tip.LocalPosition, arrow.Transform.LocalMatrix);
+        return Transform.Position + Vector3.Transform(onClock * new Vector3(rest.X, rest.Y, 1f), Transform.Rotation);
+    }
+
+    Vector3? squashRest;
 
     public void ScaleClockUp() => StartRoutine(GrowIn());
 
@@ -176,10 +188,12 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
         World.Destroy(Owner);
     }
 
+    // The hit bounce is a squash: a tenth wider and a tenth flatter, and back, so the hit reads as a knock.
     IEnumerator<Wait> Bounce()
     {
         var start = Flat(Transform.LocalScale);
-        var peak = start * 1.1f;
+        var peak = new Vector3(start.X * 1.12f, start.Y * 0.88f, 0f);
+        squashRest = start;
         float half = gameController?.clockScaleBounceTime ?? 0.1f;
         for (float t = 0f; t < half;)
         {
@@ -194,6 +208,7 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
             yield return Wait.NextFrame;
         }
         Transform.LocalScale = start;
+        squashRest = null;
     }
 
     static Vector3 Flat(Vector3 scale) => new(scale.X, scale.Y, 0f);
@@ -228,6 +243,7 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
                 if (GameManager.gameMode == GameMode.Endless) ScoreManager.Instance?.AddScore(1);
                 if (SoundManager1.Instance is { } sounds)
                     sounds.PlaySound(clockType == ClockType.NORMAL ? sounds.hitNormalClock : sounds.hitUnNormalClock, true, 1f);
+                game.PlayHit(Position2D);
             }
             isShootingClock = true;
             game.lastShootingClock = Snapshot();

@@ -23,6 +23,7 @@ public sealed partial class GameManager
         bullet.Transform.Rotation = Quaternion.Identity;
         bullet.Transform.Position = new Vector3(shooter.BulletPosition(), 0f);
         bullet.RequireComponent<BulletController>().movingDirection = shooter.ShootingDirection();
+        shotsFired++;
 
         if (isBigBulletClock)
         {

@@ -117,6 +117,7 @@ public sealed partial class GameManager : Component
     void LateStart()
     {
         levelLoaded = CurLevel;
+        shotsFired = 0;
         GameState = GameState.Prepare;
         walls?.SetActive(false);
         StartRoutine(AllowShootingAfterGrowIn());

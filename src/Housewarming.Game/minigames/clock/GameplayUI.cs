@@ -25,6 +25,9 @@ public sealed class GameplayUI : Component
     /// <summary>"Level 7" over the board.</summary>
     public Text? txtLevel;
     public SceneObject? shareUI;
+
+    /// <summary>The first level's one-line hint of what to press and when; shown until the first shot.</summary>
+    public SceneObject? hint;
     public Image? sharedImage;
 
     public bool stopCountTime;
@@ -67,6 +70,9 @@ public sealed class GameplayUI : Component
         }
 
         ShowLabels();
+        bool firstLevelHint = GameManager.gameMode == GameMode.Quest && GameManager.levelLoaded == 1 && game.allowShooting
+            && game.shotsFired == 0 && !game.gameOver && !game.passLevel;
+        if (hint is not null && hint.ActiveSelf != firstLevelHint) hint.SetActive(firstLevelHint);
 
         if (game.gameOver && !stopCheck)
         {
@@ -84,7 +90,8 @@ public sealed class GameplayUI : Component
             hubLink?.ReportWin();
             MiniGameTable.RecordWin(Home.Preferences.Of(World), MiniGameLevelLoader.game.Clock);
             btnShoot?.Owner.SetActive(false);
-            btnNext?.Owner.SetActive(true);
+            // In the home game the hub takes the player home by itself after a win: there NEXT would lead nowhere.
+            btnNext?.Owner.SetActive(hubLink is not { Wired: true });
         }
     }
 

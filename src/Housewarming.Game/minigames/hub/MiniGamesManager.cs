@@ -130,7 +130,8 @@ public sealed class MiniGamesManager : Component
     // From the spawn to the removal of the game, whose destroy takes until the end of the frame.
     bool gameOpen;
 
-    bool IsOpening => opening is { IsFinished: false };
+    /// <summary>Whether a game is on its way in (from the press of its button to its spawn).</summary>
+    public bool IsOpening => opening is { IsFinished: false };
 
     IEnumerator<Wait> Opening()
     {
@@ -310,7 +311,7 @@ public sealed class MiniGamesManager : Component
     void ShowReplayPrice()
     {
         if (PlaywithCoinText is not null)
-            PlaywithCoinText.Value = "Spend " + coinsRequired.ToString(CultureInfo.InvariantCulture) + "coins to replay";
+            PlaywithCoinText.Value = "Spend " + coinsRequired.ToString(CultureInfo.InvariantCulture) + " coins to replay";
     }
 
     /// <summary>

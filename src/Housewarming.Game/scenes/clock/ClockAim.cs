@@ -9,13 +9,19 @@ namespace Housewarming.Game.Scenes.Clock;
 /// </summary>
 public static class ClockAim
 {
+    /// <summary>How long a self-player waits for a shot at anything but a fill-grid clock before it takes that one.</summary>
+    public const float PatienceSeconds = 6f;
+
     const float BulletRadius = 0.2f;
 
     /// <summary>
     /// The clock the hand points squarely at (within <paramref name="aimShare"/> of its radius), when it is the first
-    /// on the path; a fill-grid clock only when it is the last one left. Null when the shot would miss or go astray.
+    /// on the path; a fill-grid clock only when it is the last one left, or when <paramref name="allowFillGrid"/>
+    /// (a player who finds it in the way of the last clocks refills the board rather than wait for ever).
+    /// Null when the shot would miss or go astray.
     /// </summary>
-    public static ClockController? Target(ClockController shooter, List<ClockController> clocks, float bulletScale = 1f, float aimShare = 0.6f)
+    public static ClockController? Target(ClockController shooter, List<ClockController> clocks, float bulletScale = 1f, float aimShare = 0.6f,
+        bool allowFillGrid = false)
     {
         var from = shooter.BulletPosition();
         var direction = shooter.ShootingDirection();
@@ -38,7 +44,7 @@ public static class ClockAim
             firstReach = reach;
         }
         if (first is null || firstOffset > firstReach * aimShare) return null;
-        if (first.clockType == ClockType.FILL_GRID && others > 1) return null;
+        if (first.clockType == ClockType.FILL_GRID && others > 1 && !allowFillGrid) return null;
         return first;
     }
 }

@@ -20,6 +20,8 @@ public static class ClockGameBuilder
     /// <summary>Half the board's height in world units: the board spans y −6 … 6.</summary>
     public const float ViewHalfHeight = 6f;
 
+    const float WallSide = 10.3f, WallThickness = 0.26f;
+
     // Five columns by four rows: more points than an Endless board's fifteen clocks, and far enough apart that
     // the biggest random clocks never touch.
     static readonly float[] GridColumns = [-8f, -4f, 0f, 4f, 8f];
@@ -42,6 +44,13 @@ public static class ClockGameBuilder
             // Drawn over whatever else is on (the hidden home world's camera, say).
             c.Depth = 10f;
             c.BackgroundColor = ClockPalette.Themes[0];
+        });
+        // The walls' outer edges with a little air; the tallest level and the top and bottom walls fit in ±6.
+        cameraObject.AddComponent<BoardShake>();
+        cameraObject.AddComponent<BoardCameraFit>(f =>
+        {
+            f.minHalfHeight = ViewHalfHeight;
+            f.minHalfWidth = WallSide + WallThickness * 0.5f + 0.25f;
         });
 
         var managerObject = new SceneObject(world, "Game Manager", root);
@@ -68,11 +77,29 @@ public static class ClockGameBuilder
             g.wallClockTemplate = ClockTemplates.Clock(templates, ClockType.WALL);
             g.passLevelParticle = ClockTemplates.Burst(templates, "Pass Burst", 70, 7f, 0.22f, Color.White, ClockPalette.Gold.WithAlpha(0f), 1.4f);
             g.passLevelWithStarParticle = ClockTemplates.Burst(templates, "Star Pass Burst", 120, 9f, 0.3f, ClockPalette.Gold, Color.White.WithAlpha(0f), 1.8f);
+            // The pass confetti flies over the hub's win dialog and its dim, not under them.
+            g.passLevelParticle.RequireComponent<ParticleBurst>().OverUi = true;
+            g.passLevelWithStarParticle.RequireComponent<ParticleBurst>().OverUi = true;
+            g.hitParticle = ClockTemplates.Burst(templates, "Hit Burst", 14, 3.2f, 0.16f, Color.White, Color.White.WithAlpha(0f), 0.45f);
+            g.missMarkerTemplate = ClockTemplates.MissMarker(templates);
+            g.shake = cameraObject.RequireComponent<BoardShake>();
             g.gameOverParticle = ClockTemplates.Burst(templates, "Game Over Burst", 50, 4f, 0.26f, ClockPalette.BulletRim, ClockPalette.BulletRim.WithAlpha(0f), 1.4f);
         });
         managerObject.AddComponent<LevelManager>();
 
         new SceneObject(world, "Level Scroller", root).AddComponent<LevelScroller>();
+
+        var aim = new SceneObject(world, "Aim Marker", root);
+        var ringObject = new SceneObject(world, "Aim Ring", aim);
+        var ring = ringObject.AddComponent<Sprite2D>(s =>
+        {
+            s.Shape = SpriteShape.Ring;
+            s.Thickness = 0.1f;
+            s.Color = Color.White.WithAlpha(0.75f);
+            s.SortingOrder = 0;
+        });
+        ringObject.SetActive(false);
+        aim.AddComponent<AimMarker>(a => { a.game = game; a.ring = ring; });
         BuildKeepers(root);
         var hud = ClockHudBuilder.Build(root, game, link, camera);
         game.gameplayUI = hud;
@@ -83,7 +110,7 @@ public static class ClockGameBuilder
     static SceneObject BuildWalls(SceneObject root)
     {
         var walls = new SceneObject(root.World, "Walls", root);
-        const float side = 10.3f, top = 5.75f, bottom = -4.4f, thickness = 0.26f;
+        const float side = WallSide, top = 5.75f, bottom = -4.4f, thickness = WallThickness;
         float height = top - bottom;
         Wall(walls, BulletController.LeftWall, new Vector2(-side, (top + bottom) * 0.5f), new Vector2(thickness, height + thickness));
         Wall(walls, BulletController.RightWall, new Vector2(side, (top + bottom) * 0.5f), new Vector2(thickness, height + thickness));

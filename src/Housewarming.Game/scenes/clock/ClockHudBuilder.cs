@@ -42,8 +42,17 @@ public static class ClockHudBuilder
         Themed(shoot.Owner.Find("Label")!, camera);
         Ui.Text(shoot, "Key Hint", "Space", Place.Right(130, 60, -26), 30, ClockPalette.Hint, TextAlignment.MiddleRight, wrap: false);
         shoot.OnClick.AddListener(hud, static h => h.HandleShootButton());
+        // A timing game: the click fires as the button goes down, as Space does.
+        shoot.ClickOnPress = true;
         shoot.Owner.AddComponent<KeyButton>(k => k.key = Key.Space);
         hud.btnShoot = shoot;
+
+        // The first level says in one line what to press and when; it goes with the first shot.
+        var hint = Ui.Panel(buttons, "Hint", Place.Bottom(1160, 84, 0, -130), ClockPalette.BulletRim.WithAlpha(0.82f), 42);
+        hint.RaycastTarget = false;
+        Ui.Text(hint, "Line", "Press SHOOT or Space when the hand points at the other clock", Place.Fill(24, 0, 24, 0), 38, Color.White, wrap: false);
+        hint.Owner.SetActive(false);
+        hud.hint = hint.Owner;
 
         var next = Ui.Button(buttons, "Next Button", "NEXT", Place.Bottom(560, 96, 0, -8), color: Color.White, labelSize: 54, cornerRadius: 48);
         Themed(next.Owner.Find("Label")!, camera);

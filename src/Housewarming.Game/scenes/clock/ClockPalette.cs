@@ -19,6 +19,6 @@ public static class ClockPalette
     public static readonly Color Wall = Color.FromHex("#FFFFFFB0");
     public static readonly Color Bullet = Color.White;
     public static readonly Color BulletRim = Color.FromHex("#1E2433");
-    public static readonly Color Hint = Color.FromHex("#8A8FA0");
+    public static readonly Color Hint = Color.FromHex("#636878");
     public static readonly Color Gold = Color.FromHex("#FFD95A");
 }

@@ -132,6 +132,28 @@ public static class ClockTemplates
         return obj;
     }
 
+    /// <summary>Where a missed shot left the board: a dark ring with a cross, which fades by itself.</summary>
+    public static SceneObject MissMarker(SceneObject holder)
+    {
+        var obj = new SceneObject(holder.World, "Miss Marker", holder);
+        obj.AddComponent<Sprite2D>(s => { s.Shape = SpriteShape.Ring; s.Radius = 0.5f; s.Thickness = 0.12f; s.Color = ClockPalette.BulletRim; s.SortingOrder = 8; });
+        foreach (float degrees in new[] { 45f, -45f })
+        {
+            var bar = Child(obj, degrees > 0 ? "Cross A" : "Cross B");
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+            Shape(bar, s =>
+            {
+                s.Shape = SpriteShape.RoundedRect;
+                s.Size = new Vector2(0.12f, 0.62f);
+                s.CornerRadius = 0.06f;
+                s.Color = ClockPalette.BulletRim;
+                s.SortingOrder = 8;
+            });
+        }
+        obj.AddComponent<FadeAway>();
+        return obj;
+    }
+
     public static SceneObject Burst(SceneObject holder, string name, int count, float speed, float size, Color start, Color end, float lifetime)
     {
         var obj = new SceneObject(holder.World, name, holder);

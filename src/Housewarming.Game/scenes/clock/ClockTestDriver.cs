@@ -17,7 +17,7 @@ public sealed class ClockTestDriver : Component
     protected override void Start()
     {
         game = Owner.GetComponentInChildren<GameManager>();
-        var link = RequireComponent<MiniGameLink>();
+        link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(NextLevel), 2.5f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -26,8 +26,12 @@ public sealed class ClockTestDriver : Component
 
     protected override void Update()
     {
+        // Escape pauses and resumes the board, as the hub's pause does in the home game.
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World)) link?.RequestPause();
         if (Input.GetKeyDown(Key.A)) autoPlay = !autoPlay;
         if (Input.GetKeyDown(Key.N)) NextLevel();
+        // W puts the walls up, as a wall clock would, to check they stand inside the window at any shape.
+        if (Input.GetKeyDown(Key.W)) game?.HandleWallEvent();
         if (Input.GetKeyDown(Key.E))
         {
             GameManager.gameMode = GameManager.gameMode == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
@@ -43,10 +47,18 @@ public sealed class ClockTestDriver : Component
         {
             if (!clock.isShootingClock) continue;
             float bulletScale = board.isBigBulletClock && board.bigBulletTimeTemp > 0 ? board.bigBulletScaleUp : 1f;
-            if (ClockAim.Target(clock, clocks, bulletScale) is not null) board.HandleShootButton();
+            waited += Time.Delta;
+            if (ClockAim.Target(clock, clocks, bulletScale, allowFillGrid: waited > ClockAim.PatienceSeconds) is not null)
+            {
+                board.HandleShootButton();
+                waited = 0f;
+            }
             return;
         }
     }
+
+    float waited;
+    MiniGameLink? link;
 
     void Continue() => game?.Resume();
 

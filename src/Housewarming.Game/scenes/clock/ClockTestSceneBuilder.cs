@@ -5,7 +5,7 @@ namespace Housewarming.Game.Scenes.Clock;
 
 /// <summary>
 /// A developer board (--scene ClockTest): the clock game as the hub would spawn it, starting at a level with
-/// special clocks and playing itself. Keys: A self-play on or off, N next level, E Endless or Quest.
+/// special clocks and playing itself. Keys: A self-play on or off, N next level, E Endless or Quest, W walls up.
 /// </summary>
 public static class ClockTestSceneBuilder
 {

@@ -130,7 +130,7 @@ public static class GalleryCanvas
         var window = Ui.Panel(popup, "Window", Place.Center(760, 440), Color.White, 40);
         Ui.Icon(window, "Star", Icons.Star, Place.Top(120, 120, 0, 30), Orange);
         Ui.Text(window, "Message", "Hello! I grew in from nothing in 0.3 seconds.", Place.Center(660, 120, 0, 10), 40, Ink);
-        Ui.Button(window, "Close Button", "Close", Place.Bottom(300, 100, 0, -36), panel.ClosePopup, color: Pink);
+        Ui.Button(window, "Close Button", "Close", Place.Bottom(300, 100, 0, -36), panel.ClosePopup, color: CloseButton.Color);
         window.Owner.Transform.LocalScale = Vector3.Zero;
         popup.Owner.SetActive(false);
         panel.Popup = popup.Owner;

@@ -14,6 +14,12 @@ public sealed class GalleryPanel : Component
     public AudioSource? Sounds;
     public AudioSource? Music;
 
+    // Escape is back here too: it closes the pop-up when it is open.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Housewarming.Game.Home.BackKey.Key) && !Housewarming.Game.Home.BackKey.TakenByAd(World) && Popup is { ActiveSelf: true }) ClosePopup();
+    }
+
     public void OpenPopup()
     {
         Click();

@@ -25,6 +25,7 @@ public static class HomeCanvas
         // A continue or restart short of coins opens the store over the lose dialog or the pause panel.
         HomePanels.CoinStore(canvas, manager);
         HomeDialogs.FlyIns(canvas, manager, coinIcon, starIcon);
+        canvas.Owner.AddComponent<HomeBackKey>(b => { b.manager = manager; b.hub = hub; });
         return canvas;
     }
 

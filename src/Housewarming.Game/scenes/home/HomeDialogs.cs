@@ -55,7 +55,7 @@ public static class HomeDialogs
         var ribbon = Ui.Panel(body, "Title Ribbon", Place.Top(560f, 110f, 0f, -46f), HomePalette.Pink, 40f);
         Ui.Text(ribbon, "Title", "Oh no!", Place.Fill(12f), 60f, HomeUi.White, bold: true, wrap: false);
         HomeUi.Badge(body, "Coin Icon", Icons.Dollar, Place.Top(110f, 110f, 0f, 100f), HomePalette.Coin);
-        hub.PlaywithCoinText = Ui.Text(body, "Message", "Spend 300coins to replay", Place.Top(780f, 80f, 0f, 230f), 52f, HomePalette.Ink, bold: true, wrap: false);
+        hub.PlaywithCoinText = Ui.Text(body, "Message", "Spend 300 coins to replay", Place.Top(780f, 80f, 0f, 230f), 52f, HomePalette.Ink, bold: true, wrap: false);
 
         manager.Loseanim = Rest(body.Owner);
         manager.LoseBtn1 = Rest(Ui.Button(dialog, "Replay Button", "Replay", Place.Center(340f, 120f, -190f, 160f),

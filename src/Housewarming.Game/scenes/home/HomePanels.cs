@@ -64,10 +64,19 @@ public static class HomePanels
         manager.DoneListContent = done.Owner;
         manager.TodoList = todo.Content!.Owner;
         manager.DoneList = done.Content!.Owner;
+        EmptyNote(todo, "Nothing left to do: your house is all set!");
+        EmptyNote(done, "Nothing done yet. Buy your first prop from the to-do list.");
 
         // The list opens on its to-do tab.
         manager.DoneListParent.Enabled = false;
         done.Owner.SetActive(false);
+    }
+
+    /// <summary>A friendly line in the middle of a list while it has no rows.</summary>
+    static void EmptyNote(ScrollRect list, string line)
+    {
+        var note = Ui.Text(list, "Empty Note", line, Place.Center(900f, 160f), 46f, HomePalette.Ink);
+        list.Owner.AddComponent<EmptyListNote>(n => { n.list = list.Content!.Owner; n.note = note.Owner; });
     }
 
     /// <summary>A tab button; the returned highlight is what marks it as the open tab.</summary>
@@ -130,10 +139,10 @@ public static class HomePanels
     /// <summary>The pause panel simply appears (the game is stopped), so its window rests at full size.</summary>
     static void PausePanel(Canvas canvas, MainGameManager manager)
     {
-        var (panel, window) = HomeUi.Popup(canvas, "Pause Panel", 820f, 600f, "Paused", grows: false);
+        var (panel, window) = HomeUi.Popup(canvas, "Pause Panel", 820f, 470f, "Paused", grows: false);
         manager.pnPause = panel;
-        Ui.Button(window, "Resume Button", "Resume", Place.Center(480f, 120f, 0f, -10f), manager.Resume, HomePalette.Green);
-        Ui.Button(window, "Main Menu Button", "Main menu", Place.Center(480f, 120f, 0f, 150f), manager.MainMenu, HomePalette.Blue);
+        Ui.Button(window, "Resume Button", "Resume", Place.Center(480f, 120f, 0f, -55f), manager.Resume, HomePalette.Green);
+        Ui.Button(window, "Main Menu Button", "Main menu", Place.Center(480f, 120f, 0f, 95f), manager.MainMenu, HomePalette.Blue);
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public static class HomeUi
         ribbon.RaycastTarget = false;
         Ui.Text(ribbon, "Title", title, Place.Fill(12f), 58f, White, bold: true, wrap: false);
         if (closeName is not null)
-            Ui.IconButton(window, closeName, Icons.Close, Place.TopRight(96f, 96f, 34f, -34f), onClose, color: HomePalette.Pink, cornerRadius: 48f);
+            Ui.IconButton(window, closeName, Icons.Close, Place.TopRight(96f, 96f, 34f, -34f), onClose, color: CloseButton.Color, cornerRadius: 48f);
         if (grows) window.Owner.Transform.LocalScale = Vector3.Zero;
         panel.Owner.SetActive(false);
         return (panel.Owner, window);

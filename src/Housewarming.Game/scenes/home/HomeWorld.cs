@@ -287,22 +287,33 @@ public static class HomeWorld
     {
         var house = Group(parent, name);
         house.Transform.LocalPosition = at;
-        const float height = 2.8f, rise = 1.8f;
+        const float height = 2.8f, rise = 1.8f, overhang = 0.3f, thick = 0.2f;
         Block(house, "Body", Mesh.Box, walls, new Vector3(0f, height / 2f, 0f), new Vector3(width, height, depth));
-        float halfDepth = depth / 2f + 0.3f;
-        float pitch = MathF.Atan2(rise, halfDepth) * 180f / MathF.PI;
-        float slope = halfDepth / MathF.Cos(pitch * MathF.PI / 180f);
-        float midY = height + rise / 2f + 0.1f;
-        var front = Block(house, "Roof Front", Mesh.Box, roof, new Vector3(0f, midY, -halfDepth / 2f), new Vector3(width + 0.6f, 0.2f, slope));
-        front.Transform.LocalEulerAngles = new Vector3(-pitch, 0f, 0f);
-        var back = Block(house, "Roof Back", Mesh.Box, roof, new Vector3(0f, midY, halfDepth / 2f), new Vector3(width + 0.6f, 0.2f, slope));
-        back.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
 
+        // The attic is a box turned on its edge and squashed to the roof's pitch: a triangular gable at each end.
         var attic = Group(house, "Attic");
         attic.Transform.LocalPosition = new Vector3(0f, height, 0f);
         attic.Transform.LocalScale = new Vector3(1f, rise / (depth / 2f), 1f);
-        var gable = Block(attic, "Gables", Mesh.Box, walls, Vector3.Zero, new Vector3(width - 0.05f, depth / 2f * MathF.Sqrt(2f), depth / 2f * MathF.Sqrt(2f)));
+        // Its ends are flush with the side walls: a narrower gable bared a strip of the body's sunlit top along
+        // each side, which read as a light seam. The lower half, inside the body, shares the side walls' plane,
+        // colour and shading, so nothing shows where they meet.
+        var gable = Block(attic, "Gables", Mesh.Box, walls, Vector3.Zero, new Vector3(width, depth / 2f * MathF.Sqrt(2f), depth / 2f * MathF.Sqrt(2f)));
         gable.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
+
+        // Each roof slab lies on the gable's slope, so no gap opens between them for the light to show through;
+        // a ridge cap covers the notch where the two slabs meet.
+        float halfDepth = depth / 2f;
+        float pitch = MathF.Atan2(rise, halfDepth) * 180f / MathF.PI;
+        float run = halfDepth + overhang;
+        float slope = run / MathF.Cos(pitch * MathF.PI / 180f);
+        float midZ = run / 2f;
+        float midY = height + rise - midZ * (rise / halfDepth) + thick / 2f;
+        var size = new Vector3(width + 0.6f, thick, slope);
+        var front = Block(house, "Roof Front", Mesh.Box, roof, new Vector3(0f, midY, -midZ), size);
+        front.Transform.LocalEulerAngles = new Vector3(-pitch, 0f, 0f);
+        var back = Block(house, "Roof Back", Mesh.Box, roof, new Vector3(0f, midY, midZ), size);
+        back.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        Block(house, "Ridge", Mesh.Box, roof, new Vector3(0f, height + rise + thick, 0f), new Vector3(size.X, 0.16f, 0.36f));
 
         Block(house, "Door", Mesh.Box, HomePalette.Door, new Vector3(0f, 1.05f, -depth / 2f - 0.03f), new Vector3(1.1f, 2.1f, 0.1f));
         Block(house, "Window Left", Mesh.Box, HomePalette.Glass, new Vector3(-width / 4f - 0.3f, 1.7f, -depth / 2f - 0.03f), new Vector3(1.3f, 1f, 0.1f));

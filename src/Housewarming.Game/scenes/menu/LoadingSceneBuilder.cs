@@ -21,7 +21,7 @@ public static class LoadingSceneBuilder
         var filler = Ui.Image(track, "Filler", Place.Fill(10f), MenuPalette.Orange, 25);
         filler.FillMethod = FillMethod.Horizontal;
         filler.FillAmount = 0f;
-        Ui.Text(canvas, "Tip", "Win mini-games to earn stars, then spend them on furniture.", Place.Bottom(1500, 70, 0, -80), 42, Color.White, wrap: false);
+        Ui.Text(canvas, "Tip", "Win mini-games to earn stars, then spend them on furniture.", Place.Bottom(1500, 70, 0, -80), 42, MenuPalette.Ink, wrap: false);
 
         canvas.Owner.AddComponent<MainGameLoading>(l => l.Filler = filler);
     }

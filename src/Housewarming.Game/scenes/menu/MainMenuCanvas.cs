@@ -31,7 +31,7 @@ public static class MainMenuCanvas
 
     static void BuildCard(Canvas canvas, MainGameMenu menu)
     {
-        var card = Ui.Panel(canvas, "Title Card", Place.Left(700, 880, 70, 0), MenuPalette.Card, 48);
+        var card = Ui.Panel(canvas, "Title Card", Place.Left(700, 840, 70, 40), MenuPalette.Card, 48);
         Ui.Icon(card, "Title House", Icons.Home, Place.Top(120, 120, 0, 50), MenuPalette.Coral);
         Ui.Text(card, "Title", "Housewarming", Place.Top(660, 120, 0, 170), 100, MenuPalette.Ink, bold: true, wrap: false);
         Ui.Text(card, "Tagline", "Furnish your new home, one prop at a time", Place.Top(600, 60, 0, 290), 34, MenuPalette.Ink, wrap: false);
@@ -52,13 +52,19 @@ public static class MainMenuCanvas
             Ui.IconButton(card, name, icon, Place.Top(120, 120, x, 620), click, color, cornerRadius: 60);
             Ui.Text(card, name + " Label", label, Place.Top(150, 44, x, 750), 30, MenuPalette.Ink, wrap: false);
         }
+
+        var note = Ui.Panel(canvas, "Link Note", Place.Bottom(1100, 100, 0, -40), MenuPalette.Ink.WithAlpha(0.92f), 50);
+        menu.LinkNoteText = Ui.Text(note, "Line", "", Place.Fill(30, 0, 30, 0), 38, Color.White, wrap: false);
+        note.RaycastTarget = false;
+        note.Owner.SetActive(false);
+        menu.LinkNote = note.Owner;
     }
 
     static void BuildSettings(Canvas canvas, MainGameMenu menu)
     {
         var panel = Ui.Panel(canvas, "Settings Panel", Place.Center(860, 580), MenuPalette.Cream, 44);
         Ui.Text(panel, "Heading", "Settings", Place.Top(600, 100, 0, 40), 72, MenuPalette.Ink, bold: true);
-        Ui.IconButton(panel, "Settings Close Button", Icons.Close, Place.TopRight(100, 100, -30, 30), menu.Settings, MenuPalette.Coral, cornerRadius: 50);
+        Ui.IconButton(panel, "Settings Close Button", Icons.Close, Place.TopRight(100, 100, -30, 30), menu.Settings, CloseButton.Color, cornerRadius: 50);
 
         Ui.Text(panel, "Sound Label", "Sound", Place.TopLeft(400, 140, 90, 190), 54, MenuPalette.Ink, TextAlignment.MiddleLeft, bold: true);
         var on = Ui.IconButton(panel, "Sound On Button", Icons.VolumeOn, Place.TopRight(200, 140, -90, 190), color: MenuPalette.Teal, cornerRadius: 40);
@@ -72,7 +78,7 @@ public static class MainMenuCanvas
         menu.SoundOnBtn = on.Owner;
         menu.SoundOffBtn = off.Owner;
 
-        Ui.Text(panel, "Quality Label", "Quality", Place.TopLeft(400, 140, 90, 370), 54, MenuPalette.Ink, TextAlignment.MiddleLeft, bold: true);
+        menu.QualityLabel = Ui.Text(panel, "Quality Label", "Quality: low", Place.TopLeft(440, 140, 90, 370), 54, MenuPalette.Ink, TextAlignment.MiddleLeft, bold: true);
         var quality = Ui.Button(panel, "Quality Button", null, Place.TopRight(200, 140, -90, 370), menu.Quality, MenuPalette.Orange, cornerRadius: 40);
         menu.QualityImg = Ui.Icon(quality, "Icon", menu.LowSprite, Place.Center(84, 84), Color.White);
 

@@ -32,6 +32,25 @@ public class LevelFileTests
         }
     }
 
+    /// <summary>
+    /// Nobody waits long for a turn: from level 1 every hand turns at 90 degrees a second or more (a full turn
+    /// in four seconds at most), and each level's slowest hand is at least as quick as the level before's.
+    /// </summary>
+    [Fact]
+    public void HandsStartBriskAndGetQuickerLevelByLevel()
+    {
+        var pieces = ShippedPieces();
+        float previous = 0f;
+        for (int n = 1; n <= LevelManager.LevelCount(pieces); n++)
+        {
+            float slowest = LevelManager.LoadLevelData(n, pieces)!.listClockData.Min(c => c.arrowRotatingSpeed);
+            Assert.True(slowest >= 90f, $"level {n}: a hand turns at {slowest} degrees a second");
+            Assert.True(slowest >= previous, $"level {n} ({slowest}) is slower than level {n - 1} ({previous})");
+            previous = slowest;
+        }
+        Assert.True(previous >= 250f, $"the last level's slowest hand turns at only {previous}");
+    }
+
     [Fact]
     public void ARecordWithoutItsClosingSemicolonIsNotALevel()
     {

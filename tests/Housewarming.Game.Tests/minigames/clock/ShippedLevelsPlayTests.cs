@@ -24,6 +24,7 @@ public class ShippedLevelsPlayTests(ITestOutputHelper output)
         var game = board.Game;
         double start = board.World.Clock.Now;
         int shots = 0;
+        double lastShot = start;
         bool done = board.World.RunUntil(() =>
         {
             if (game.passLevel || game.gameOver) return true;
@@ -32,10 +33,12 @@ public class ShippedLevelsPlayTests(ITestOutputHelper output)
             var shooter = clocks.FirstOrDefault(c => c.isShootingClock);
             if (shooter is null || !game.allowShooting) return false;
             float bulletScale = game.isBigBulletClock && game.bigBulletTimeTemp > 0 ? game.bigBulletScaleUp : 1f;
-            if (ClockAim.Target(shooter, clocks, bulletScale) is not null)
+            bool patienceOut = board.World.Clock.Now - lastShot > ClockAim.PatienceSeconds;
+            if (ClockAim.Target(shooter, clocks, bulletScale, allowFillGrid: patienceOut) is not null)
             {
                 game.HandleShootButton();
                 shots++;
+                lastShot = board.World.Clock.Now;
             }
             return false;
         }, maxSeconds: 300f);

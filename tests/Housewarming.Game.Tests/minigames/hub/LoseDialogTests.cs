@@ -19,7 +19,7 @@ public class LoseDialogTests
         Assert.True(HomeScene.Shown(m.LoseDialogue));
         Assert.True(HomeScene.Shown(m.pnBars));
         Assert.False(scene.Music);
-        Assert.Equal("Spend 300coins to replay", scene.Hub.PlaywithCoinText!.Value);
+        Assert.Equal("Spend 300 coins to replay", scene.Hub.PlaywithCoinText!.Value);
         Assert.Same(m.Loseanim, scene.Hub.PlaywithCoinText.Owner.Parent);
 
         scene.Home.Run(5f);
