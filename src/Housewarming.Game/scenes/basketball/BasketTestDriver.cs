@@ -1,5 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Engine.Rendering;
+using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Arcade.Basketball;
 using Housewarming.Game.Minigames.Hub;
 
@@ -7,13 +8,14 @@ namespace Housewarming.Game.Scenes.Basketball;
 
 /// <summary>
 /// Plays the hub's part on the developer court: starts the level, continues after a loss, moves on after a win,
-/// and lends the pointer to the bot. Keys: A self-play on or off (off: the mouse throws), N next level.
+/// and lends the pointer to the bot. Keys: A self-play on or off (off: the mouse throws), N next level, Escape pause.
 /// </summary>
 public sealed class BasketTestDriver : Component
 {
     public int level;
 
     BasketballHubController? controller;
+    MiniGameLink? link;
     BasketBot? bot;
     BotPointer? pointer;
 
@@ -21,7 +23,7 @@ public sealed class BasketTestDriver : Component
     {
         controller = Owner.GetComponentInChildren<BasketballHubController>();
         var manager = Owner.GetComponentInChildren<Basketball_game_manager>();
-        var link = RequireComponent<MiniGameLink>();
+        link = RequireComponent<MiniGameLink>();
         link.Won = () => Invoke(nameof(NextLevel), 2f);
         link.Lost = () => Invoke(nameof(Continue), 1.5f);
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
@@ -45,6 +47,8 @@ public sealed class BasketTestDriver : Component
 
     protected override void Update()
     {
+        // Escape pauses and resumes the court, as the hub's pause does in the home game.
+        if (Input.GetKeyDown(BackKey.Key) && !BackKey.TakenByAd(World)) link?.RequestPause();
         if (Input.GetKeyDown(Key.A) && bot is not null && pointer is not null)
         {
             bot.active = !bot.active;

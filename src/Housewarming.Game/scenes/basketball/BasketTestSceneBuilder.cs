@@ -4,7 +4,7 @@ namespace Housewarming.Game.Scenes.Basketball;
 
 /// <summary>
 /// A developer court (--scene BasketTest): the basketball game as the hub would spawn it, opening at its busiest
-/// level and playing itself with the bot's swipes. Keys: A self-play on or off, N next level.
+/// level and playing itself with the bot's swipes. Keys: A self-play on or off, N next level, Escape pause.
 /// </summary>
 public static class BasketTestSceneBuilder
 {
