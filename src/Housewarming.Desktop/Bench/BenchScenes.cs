@@ -12,6 +12,8 @@ public static class BenchScenes
         SceneNames.Gameplay,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
+        // A parking level with every parked car, driving itself under the chase camera.
+        SceneNames.ParkingTest,
         // The busiest basketball level (five hoops), thrown by the bot.
         SceneNames.BasketTest,
     ];

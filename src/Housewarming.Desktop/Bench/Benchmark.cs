@@ -17,6 +17,11 @@ public sealed class Benchmark
     readonly double[] frameMs = new double[BenchScenes.MeasuredFrames];
     readonly double[] updateMs = new double[BenchScenes.MeasuredFrames];
     readonly double[] drawMs = new double[BenchScenes.MeasuredFrames];
+    // Up to the eight fixed steps a frame may take.
+    readonly double[] physicsMs = new double[BenchScenes.MeasuredFrames * 8];
+    int physicsSteps;
+    long physicsStart;
+    bool measuring;
     readonly TextWriter output;
 
     public Benchmark(TextWriter output) => this.output = output;
@@ -40,7 +45,8 @@ public sealed class Benchmark
             world.Scenes.Load(name);
             if (!MeasureScene(world, presenter, out double bytesPerFrame)) return 0;
             var (calls, triangles) = presenter.SceneCost;
-            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame   {calls} draw calls, {triangles / 1000.0:F1}k triangles");
+            string physics = physicsSteps > 0 ? $"   physics step {Times(physicsMs.AsSpan(0, physicsSteps).ToArray())}" : "";
+            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame   {calls} draw calls, {triangles / 1000.0:F1}k triangles{physics}");
         }
         if (only is null) output.WriteLine(PhysicsBench.Run());
         return 0;
@@ -64,11 +70,22 @@ public sealed class Benchmark
     {
         bytesPerFrame = 0;
         long allocatedBefore = 0;
+        physicsSteps = 0;
+        measuring = false;
+        world.Physics.StepStarted = () => physicsStart = Stopwatch.GetTimestamp();
+        world.Physics.StepFinished = () =>
+        {
+            if (measuring && physicsSteps < physicsMs.Length) physicsMs[physicsSteps++] = Stopwatch.GetElapsedTime(physicsStart).TotalMilliseconds;
+        };
         for (int i = 0; i < BenchScenes.WarmUpFrames + BenchScenes.MeasuredFrames; i++)
         {
             if (Raylib.WindowShouldClose()) return false;
             int m = i - BenchScenes.WarmUpFrames;
-            if (m == 0) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (m == 0)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                measuring = true;
+            }
 
             long start = Stopwatch.GetTimestamp();
             Presenter.MeasureScreen(world);
@@ -84,6 +101,7 @@ public sealed class Benchmark
             drawMs[m] = Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds;
         }
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)BenchScenes.MeasuredFrames;
+        measuring = false;
         return true;
     }
 

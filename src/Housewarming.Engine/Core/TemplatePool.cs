@@ -19,7 +19,7 @@ public sealed class TemplatePool
         this.parent = parent;
         for (int i = 0; i < warm; i++)
         {
-            var copy = Templates.Instantiate(template, parent);
+            var copy = Make();
             copy.SetActive(false);
             free.Push(copy);
         }
@@ -28,15 +28,37 @@ public sealed class TemplatePool
     /// <summary>Copies made so far that are waiting to be taken.</summary>
     public int FreeCount => free.Count;
 
-    public SceneObject Take()
+    /// <summary>
+    /// A copy, active; with <paramref name="returnAfter"/> (seconds of game time) it comes back by itself,
+    /// for effects that play and go.
+    /// </summary>
+    public SceneObject Take(float returnAfter = -1f)
     {
-        while (free.TryPop(out var copy))
+        SceneObject? copy = null;
+        while (free.TryPop(out var waiting))
         {
-            if (copy.IsDestroyed) continue;
+            if (waiting.IsDestroyed) continue;
+            copy = waiting;
             copy.SetActive(true);
-            return copy;
+            break;
         }
-        return Templates.Instantiate(template, parent);
+        copy ??= Make();
+        copy.RequireComponent<PooledCopy>().ReturnIn = returnAfter;
+        return copy;
+    }
+
+    SceneObject Make()
+    {
+        var copy = Templates.Instantiate(template, parent);
+        copy.AddComponent<PooledCopy>(p => p.Pool = this);
+        return copy;
+    }
+
+    /// <summary>Puts a copy taken from a pool back there, and destroys anything else.</summary>
+    public static void ReturnOrDestroy(SceneObject copy)
+    {
+        if (copy.GetComponent<PooledCopy>()?.Pool is { } pool) pool.Return(copy);
+        else copy.World.Destroy(copy);
     }
 
     /// <summary>Puts a copy back for the next <see cref="Take"/>; a copy already returned or destroyed is ignored.</summary>
@@ -45,5 +67,19 @@ public sealed class TemplatePool
         if (copy.IsDestroyed || !copy.ActiveSelf) return;
         copy.SetActive(false);
         free.Push(copy);
+    }
+}
+
+/// <summary>Marks a copy as its pool's, and brings it back when its time is up.</summary>
+internal sealed class PooledCopy : Component
+{
+    internal TemplatePool? Pool;
+    internal float ReturnIn = -1f;
+
+    protected internal override void Update()
+    {
+        if (ReturnIn < 0f) return;
+        ReturnIn -= Time.Delta;
+        if (ReturnIn <= 0f) Pool?.Return(Owner);
     }
 }

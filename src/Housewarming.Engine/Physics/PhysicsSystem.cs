@@ -55,6 +55,16 @@ public sealed class PhysicsSystem : WorldSystem
         }
     }
 
+    /// <summary>
+    /// Called as each physics step begins (before the scene is synced into the simulation) and once the step
+    /// and its trigger overlaps are done (before contact and trigger events go to the game), so a profiler can
+    /// time the physics alone. Unset, nothing is called.
+    /// </summary>
+    public Action? StepStarted { get; set; }
+
+    /// <inheritdoc cref="StepStarted"/>
+    public Action? StepFinished { get; set; }
+
     /// <summary>Bodies (with a component or as scenery) in the simulation.</summary>
     public int BodyCount => carriers.Count;
 
@@ -90,6 +100,7 @@ public sealed class PhysicsSystem : WorldSystem
     public override void FixedStep(float dt)
     {
         if (jitter is null || dt <= 0f) return;
+        StepStarted?.Invoke();
         Sync();
         if (settingsDelta != dt)
         {
@@ -105,6 +116,7 @@ public sealed class PhysicsSystem : WorldSystem
         foreach (var c in carriers) c.WriteBack();
         contacts.EndStep();
         triggers!.Step(jitter);
+        StepFinished?.Invoke();
         events!.Deliver();
     }
 

@@ -12,5 +12,6 @@ public static class SceneNames
     public const string Gallery = "Gallery";
     public const string AdTest = "AdTest";
     public const string ClockTest = "ClockTest";
+    public const string ParkingTest = "ParkingTest";
     public const string BasketTest = "BasketTest";
 }

@@ -5,6 +5,7 @@ using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
 using Housewarming.Game.Scenes.Home;
 using Housewarming.Game.Scenes.Menu;
+using Housewarming.Game.Scenes.Parking;
 using Housewarming.Game.Scenes.Startup;
 
 namespace Housewarming.Game.Scenes;
@@ -30,6 +31,7 @@ public static class SceneRegistry
         scenes.Register(SceneNames.Gallery, GallerySceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.BasketTest, BasketTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

@@ -67,4 +67,23 @@ public class TemplatePoolTests
         var c = pool.Take();
         Assert.False(c.IsDestroyed);
     }
+
+    [Fact]
+    public void AnEffectTakenForAWhileComesBackByItselfAndOthersAreDestroyed()
+    {
+        var (world, pool, template) = Pool();
+        var burst = pool.Take(returnAfter: 0.5f);
+        world.RunFor(0.4f);
+        Assert.True(burst.ActiveSelf);
+        world.RunFor(0.2f);
+        Assert.False(burst.ActiveSelf);
+        Assert.Same(burst, pool.Take());
+
+        var stray = Templates.Instantiate(template);
+        TemplatePool.ReturnOrDestroy(stray);
+        TemplatePool.ReturnOrDestroy(burst);
+        world.Step(0.016f);
+        Assert.True(stray.IsDestroyed);
+        Assert.Equal((false, 1), (burst.IsDestroyed, pool.FreeCount));
+    }
 }

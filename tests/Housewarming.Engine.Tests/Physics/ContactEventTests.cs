@@ -97,3 +97,23 @@ public class ContactEventTests
         Assert.Equal(3f, slider.RequireComponent<Rigidbody>().Velocity.X, 0.1f);
     }
 }
+
+public class PhysicsStepHookTests
+{
+    [Fact]
+    public void TheStepHooksBracketEachStepBeforeItsEventsReachTheGame()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var ball = scene.Ball("ball", new Vector3(0f, 0.5f, 0f));
+        var order = new List<string>();
+        scene.World.Physics.StepStarted = () => order.Add("start");
+        scene.World.Physics.StepFinished = () => order.Add($"end {PhysicsScene.Log(ball).Enters.Count}");
+        scene.World.Step(1f / 60f);
+        scene.World.Step(1f / 60f);
+        Assert.Equal(["start", "end 0", "start", "end 0"], order.Take(4));
+        scene.Seconds(1f);
+        Assert.Contains("end 1", order); // the landing was found, and delivered after the hook
+        Assert.Equal(order.Count(o => o == "start"), order.Count(o => o.StartsWith("end")));
+    }
+}

@@ -28,6 +28,16 @@ public sealed class BulletController : Component, ITriggerEnter2DHandler
 
     internal bool CanHit => !stop && !hasHit;
 
+    /// <summary>Sends a bullet (a fresh one or one back from the board's pool) off from where it stands.</summary>
+    public void Launch(Vector2 direction)
+    {
+        movingDirection = direction;
+        stop = false;
+        hasHit = false;
+        var p = Transform.Position;
+        bulletPos = new Vector2(p.X, p.Y);
+    }
+
     protected override void Start()
     {
         gameController = World.FindObjectOfType<GameManager>();
@@ -50,7 +60,7 @@ public sealed class BulletController : Component, ITriggerEnter2DHandler
         game.ShowMiss(bulletPos);
         game.OnShotMissed();
         stop = true;
-        World.Destroy(Owner);
+        TemplatePool.ReturnOrDestroy(Owner);
     }
 
     public void OnTriggerEnter2D(Trigger2D other)

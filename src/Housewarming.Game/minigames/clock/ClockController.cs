@@ -258,6 +258,6 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
                 case ClockType.WALL: game.HandleWallEvent(); break;
             }
         }
-        World.Destroy(other.Owner);
+        TemplatePool.ReturnOrDestroy(other.Owner);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class GameManager
         if (missMarkerTemplate is null) return;
         var viewport = WorldToViewport(lastPosition);
         var inside = new Vector2(Math.Clamp(viewport.X, 0.04f, 0.96f), Math.Clamp(viewport.Y, 0.15f, 0.95f));
-        var marker = Templates.Instantiate(missMarkerTemplate, Owner.Parent);
+        var marker = Effect(missMarkerTemplate).Take();
         marker.Transform.Rotation = Quaternion.Identity;
         marker.Transform.Position = new Vector3(ViewportToWorld(inside), 0f);
         marker.SetActive(true);

@@ -19,10 +19,11 @@ public sealed partial class GameManager
         // A shooter that fires before its own snapshot still leaves one for a resume.
         lastShootingClock ??= shooter.Snapshot();
 
-        var bullet = Templates.Instantiate(bulletTemplate!, Owner.Parent);
+        var bullet = Effect(bulletTemplate!).Take();
         bullet.Transform.Rotation = Quaternion.Identity;
+        bullet.Transform.LocalScale = bulletTemplate!.Transform.LocalScale;
         bullet.Transform.Position = new Vector3(shooter.BulletPosition(), 0f);
-        bullet.RequireComponent<BulletController>().movingDirection = shooter.ShootingDirection();
+        bullet.RequireComponent<BulletController>().Launch(shooter.ShootingDirection());
         shotsFired++;
 
         if (isBigBulletClock)
@@ -113,12 +114,11 @@ public sealed partial class GameManager
     public void PlayBurst(SceneObject? template, Vector2 at)
     {
         if (template is null) return;
-        var obj = Templates.Instantiate(template, Owner.Parent);
+        float lifetime = template.GetComponent<ParticleBurst>()?.StartLifetime ?? 0f;
+        var obj = Effect(template).Take(returnAfter: lifetime);
         obj.Transform.Rotation = Quaternion.Identity;
         obj.Transform.Position = new Vector3(at, 0f);
-        var burst = obj.GetComponent<ParticleBurst>();
-        burst?.Play();
-        World.Destroy(obj, burst?.StartLifetime ?? 0f);
+        obj.GetComponent<ParticleBurst>()?.Play();
     }
 
     /// <summary>The game-over burst, at the top centre of the screen.</summary>

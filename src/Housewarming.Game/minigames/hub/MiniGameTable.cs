@@ -1,6 +1,7 @@
 using Housewarming.Game.Home;
 using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Scenes.Parking;
 
 namespace Housewarming.Game.Minigames.Hub;
 
@@ -14,7 +15,7 @@ public static class MiniGameTable
 
     public static IReadOnlyList<MiniGameEntry> Entries { get; } =
     [
-        new(MiniGameLevelLoader.game.CarParking, LevelCounter.Parking),
+        new(MiniGameLevelLoader.game.CarParking, LevelCounter.Parking, Cap: ParkingHubTemplate.Levels, Levels: ParkingHubTemplate.Levels, Build: ParkingHubTemplate.Build),
         new(MiniGameLevelLoader.game.BottleShooter, LevelCounter.Bottle),
         new(MiniGameLevelLoader.game.Clock, LevelCounter.Clock, Cap: 99, LevelOffset: 1, Levels: ClockHubTemplate.Levels, Build: ClockHubTemplate.Build),
         new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery),

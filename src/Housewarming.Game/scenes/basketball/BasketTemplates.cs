@@ -40,7 +40,7 @@ public static class BasketTemplates
     public static SceneObject Ball(SceneObject holder, AudioClip[] bounces)
     {
         var ball = holder.World.Create("Ball", holder);
-        ball.Tag = "Player";
+        ball.Tag = HoopTrigger.BallTag;
         ball.AddComponent<SphereCollider>(c => { c.Radius = BallRadius; c.Bounciness = 0.62f; c.Friction = 0.7f; });
         ball.AddComponent<Rigidbody>(b =>
         {

@@ -19,6 +19,7 @@ public static class HomeCanvas
         var canvas = Ui.Canvas(world, "Home Canvas", SortOrder);
         var (coinIcon, starIcon) = Bars(canvas, manager);
         GameplayPanel(canvas, manager);
+        HomeCharacterHud.Build(canvas, manager);
         HomePanels.Build(canvas, manager, hub);
         Prompt(canvas, manager);
         HomeDialogs.Build(canvas, manager, hub);

@@ -35,6 +35,9 @@ public static class HomeWorld
         House(home);
         Neighbours(home);
         Trees(home);
+        StreetBuilder.Build(home);
+        GardenBuilder.Build(home);
+        HomeCharacterBuilder.Build(home, manager);
     }
 
     static void Atmosphere(World world)

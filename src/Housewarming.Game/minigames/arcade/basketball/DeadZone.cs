@@ -8,7 +8,7 @@ namespace Housewarming.Game.Minigames.Arcade.Basketball;
 /// <summary>The floor sensor under the whole court: a ball that reaches it is a miss, and the next ball comes.</summary>
 public sealed class DeadZone : Component, ITriggerEnterHandler
 {
-    public string ball_tag = "Player";
+    public string ball_tag = HoopTrigger.BallTag;
 
     /// <summary>A puff left where the ball landed (optional).</summary>
     public SceneObject? miss_effect;

@@ -15,8 +15,11 @@ public sealed class HoopTrigger : Component, ITriggerEnterHandler, ITriggerExitH
         DOWN = 1,
     }
 
+    /// <summary>The ball's tag, which the sensors and the dead zone listen for.</summary>
+    public const string BallTag = "Player";
+
     public TRIGGER_TYPE trigger_type = TRIGGER_TYPE.DOWN;
-    public string ball_tag = "Player";
+    public string ball_tag = BallTag;
 
     /// <summary>On the top sensor: the bottom sensor of the same hoop.</summary>
     public HoopTrigger? down_trigger;

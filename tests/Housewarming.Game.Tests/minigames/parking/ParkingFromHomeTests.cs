@@ -1,0 +1,132 @@
+using Housewarming.Engine.Physics;
+using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Minigames.Parking;
+using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Tests.Home;
+using Housewarming.Game.Tests.Hub;
+
+namespace Housewarming.Game.Tests.Parking;
+
+public class ParkingFromHomeTests
+{
+    static (HomeScene Home, MiniGamesManager Hub) Open(int coins, int counter = 0) => Open(new HomeScene(coins: coins, stars: 2), counter);
+
+    static (HomeScene Home, MiniGamesManager Hub) Open(HomeScene home, int counter = 0)
+    {
+        home.Progress.ParkingLevels = counter;
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Car Parking Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.5f);
+        return (home, MiniGamesManager.Instance!);
+    }
+
+    /// <summary>
+    /// From the home scene: press car parking in the Play panel, let the bot park level 1 through the keys, and
+    /// come home one star and 300 coins richer with the level counted, in the home's own light.
+    /// </summary>
+    [Fact]
+    public void WinningTheFirstParkingLevelFromHomePaysAndCounts()
+    {
+        var before = new HomeScene(coins: 100, stars: 2);
+        var ambient = before.World.Render.AmbientColor;
+        var (home, hub) = Open(before);
+        var loader = hub.CurGame!.RequireComponent<LevelLoader>();
+        Assert.Equal(0, loader.CurrentLevel);
+        Assert.False(HomeScene.Shown(home.Manager.MainGame));
+
+        home.World.Create("Bot").AddComponent<ParkingBot>();
+        bool won = home.World.RunUntil(() => loader.triggerManager!.FinisheD, 60f, HomeScene.Frame);
+        Assert.True(won, "level 1 was not won");
+
+        home.Run(6f);
+        Assert.Equal(3, home.Progress.Stars);
+        Assert.Equal(400, home.Progress.Coins);
+        Assert.Equal(1, home.Progress.ParkingLevels);
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.False(HubTestScene.Alive(hub.CurGame));
+        Assert.Equal(ambient, home.World.Render.AmbientColor);
+    }
+
+    /// <summary>
+    /// The clock runs out on the timed level; paying 300 coins to go on gives the clock its time back and the
+    /// level its checks, so the bot can still park there and win.
+    /// </summary>
+    [Fact]
+    public void APaidContinueAfterTheClockRanOutCanStillBeWon()
+    {
+        var (home, hub) = Open(coins: 300, counter: 3);
+        var loader = hub.CurGame!.RequireComponent<LevelLoader>();
+        Assert.Equal(3, loader.CurrentLevel);
+        var manager = loader.triggerManager!;
+        Assert.True(manager.timeLimit);
+        home.Run(0.3f); // the instruction is up
+        home.World.FindObjectOfType<PauseMen>()!.OpenInfoDialgue();
+        home.Run(0.2f);
+        manager.minutes = 0f;
+        manager.seconds = 0.2f;
+        home.Run(1.5f);
+        Assert.True(HomeScene.Shown(home.Manager.LoseDialogue));
+        var body = home.World.FindWithTag(ParkingTags.ParkingVehicle)!.RequireComponent<Rigidbody>();
+        Assert.True(body.IsKinematic);
+
+        home.Click("Replay Button");
+        home.Run(2.1f);
+        Assert.Equal(0, home.Progress.Coins);
+        Assert.True(manager.Enabled);
+        Assert.Equal("00:39", manager._text!.Value);
+        Assert.False(body.IsKinematic);
+        Assert.True(manager.Controller!.ActiveSelf);
+
+        home.World.Create("Bot").AddComponent<ParkingBot>();
+        Assert.True(home.World.RunUntil(() => manager.FinisheD, 40f, HomeScene.Frame), "the continued level was not won");
+        home.Run(6f);
+        Assert.Equal(3, home.Progress.Stars);
+        Assert.Equal(4, home.Progress.ParkingLevels);
+    }
+
+    [Fact]
+    public void APaidContinueAfterAParkedCarsAlarmFailedTheLevelGivesTheChecksBack()
+    {
+        var board = new ParkingBoard();
+        board.World.Prefs.SetInt(ParkingKeys.ChallengeMode, ParkingKeys.Challenge);
+        board.Start(2);
+        var parked = board.World.FindObjectsOfType<CollisionItemCar>()[0];
+        var carCollider = board.Car.RequireComponent<BoxCollider>();
+        parked.OnCollisionEnter(new Collision(parked.Owner.GetComponent<Collider>()!, carCollider, board.Car, default, default, default));
+        Assert.Equal(1, board.Losses);
+        Assert.True(board.Manager.Retired);
+        board.StayParked(5f);
+        Assert.Equal(0, board.Wins);
+
+        board.Loader.Resume();
+        Assert.Equal(0, board.Manager.CollisionCount);
+        Assert.Equal("0", board.Manager.CollistionCountText!.Value);
+        Assert.Contains("Car Collision=0", board.Log);
+        board.StayParked(4.1f);
+        Assert.Equal(1, board.Wins);
+    }
+}
+
+public class ParkingHudFromHomeTests
+{
+    [Fact]
+    public void ThePauseButtonOpensTheHubsPausePanelAndTheHudNamesTheLevel()
+    {
+        var home = new HomeScene(coins: 0, stars: 0);
+        home.Progress.ParkingLevels = 2;
+        home.Click("Play Button");
+        home.Run(0.4f);
+        home.Click("Car Parking Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.8f);
+        Assert.Equal("Level 3", home.Object("Level").RequireComponent<Engine.UI.Text>().Value);
+        Assert.Null(home.World.Find("First Level Hint"));
+
+        home.Click("Drive Button");
+        home.Run(0.5f);
+        home.Click("Pause Button");
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        Assert.True(HomeScene.Shown(MiniGamesManager.Instance!.MiniGamePausePanel));
+    }
+}
