@@ -28,9 +28,10 @@ public static class BasketHudBuilder
         var levelPlate = Ui.Panel(canvas, "Level Plate", Place.TopLeft(300, 110, 158, top), Color.White, 55);
         hud.level_label = Ui.Text(levelPlate, "Level", "LEVEL 1", Place.Fill(6), 54, BasketPalette.Hud, bold: true, wrap: false);
 
-        var scorePlate = Ui.Panel(canvas, "Score Plate", Place.Top(560, 110, 0, 24), BasketPalette.Hud.WithAlpha(0.85f), 55);
+        // On the row below the top strip, which the home counters take over a paused or finished game.
+        var scorePlate = Ui.Panel(canvas, "Score Plate", Place.Top(560, 110, 0, top), BasketPalette.Hud.WithAlpha(0.85f), 55);
         manager.ui_score_counter = Ui.Text(scorePlate, "Score", "SCORE: 0 / 0", Place.Fill(6), 58, BasketPalette.HudText, bold: true, wrap: false);
-        manager.ui_time_counter = Ui.Text(canvas, "Time", "", Place.Top(560, 70, 0, 140), 44, BasketPalette.Hud, bold: true, wrap: false);
+        manager.ui_time_counter = Ui.Text(canvas, "Time", "", Place.Top(560, 70, 0, top + 120), 44, BasketPalette.Hud, bold: true, wrap: false);
 
         var ballsPlate = Ui.Panel(canvas, "Balls Plate", Place.TopRight(230, 110, -28, top), Color.White, 55);
         Ui.Icon(ballsPlate, "Ball Icon", Icons.Circle, Place.Left(72, 72, 22), BasketPalette.Ball);
