@@ -35,6 +35,7 @@ public sealed class BasketTestDriver : Component
             b.manager = manager;
             b.camera = Owner.GetComponentInChildren<Camera>();
             b.pointer = pointer.Bot;
+            b.wait = 0.25f;
         });
         controller?.StartLevel(level);
     }
