@@ -58,8 +58,10 @@ public sealed class BasketCourt : Component
             script.my_score = placement.Points;
             script.Net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);
             if (GetComponent<EffectPools>() is { } pools) script.Warm(pools);
-            hoop.SetActive(false);
         }
+        // Every sensor gets its shape now, kept while its hoop is hidden, so showing a hoop later makes none.
+        World.Physics.Sync();
+        for (int i = 0; i < hoops_root.ChildCount; i++) hoops_root.GetChild(i).SetActive(false);
     }
 
     void Clear(SceneObject root)
