@@ -11,12 +11,13 @@ namespace Housewarming.Desktop;
 
 /// <summary>
 /// The desktop program. Exit codes: 0 done, 1 the window or a file failed, 2 a wrong command line or
-/// scene name, 3 a script step failed.
+/// scene name, 3 a script step failed, 4 another copy of the game is using the data folder.
 /// </summary>
 public static class Program
 {
     public const int Failed = 1;
     public const int WrongCommandLine = 2;
+    public const int DataFolderInUse = 4;
 
     public static int Main(string[] args)
     {
@@ -49,6 +50,25 @@ public static class Program
             Console.Error.WriteLine($"Could not use the data folder {options.DataDir ?? "in your home"}: {ex.Message}");
             return Failed;
         }
+
+        // Taken before the log is opened, so a second copy leaves the first one's log alone too.
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not use the data folder {dataFolder}: {ex.Message}");
+            return Failed;
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of Housewarming is already running on the data folder {dataFolder}. "
+                + "Two copies would overwrite each other's progress: close the other one first, or give this one another --data-dir.");
+            return DataFolderInUse;
+        }
+        using var heldLock = folderLock;
 
         var world = WorldSetup.Create(options.Repeatable ? WorldSetup.RepeatableSeed : WorldSetup.WallClockSeed());
         using var logFile = new LogFile(world.Log, dataFolder);
@@ -84,7 +104,7 @@ public static class Program
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
                 options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench,
-                antialias: !bench && world.Render.Antialiasing))
+                antialias: !bench && world.Render.Antialiasing, fitToMonitor: !options.Repeatable, say: world.Log.Write))
         {
             Console.Error.WriteLine("Could not open a window. Is a display available (is DISPLAY set)?");
             return Failed;

@@ -7,6 +7,9 @@ public sealed record Options
     public const int DefaultHeight = 720;
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;
+    /// <summary>The largest window asked for on the command line (an 8K screen); the monitor may cut it further.</summary>
+    public const int MaximumWidth = 7680;
+    public const int MaximumHeight = 4320;
 
     /// <summary>The scene to open instead of the first one.</summary>
     public string? Scene { get; init; }

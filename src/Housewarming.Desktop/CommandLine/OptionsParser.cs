@@ -30,10 +30,10 @@ public static class OptionsParser
                     if (TakeValue(args, ref i, arg, out var dir, out problem)) options = options with { DataDir = dir };
                     break;
                 case "--width":
-                    if (TakeSize(args, ref i, arg, Options.MinimumWidth, out var width, out problem)) options = options with { Width = width };
+                    if (TakeSize(args, ref i, arg, Options.MinimumWidth, Options.MaximumWidth, out var width, out problem)) options = options with { Width = width };
                     break;
                 case "--height":
-                    if (TakeSize(args, ref i, arg, Options.MinimumHeight, out var height, out problem)) options = options with { Height = height };
+                    if (TakeSize(args, ref i, arg, Options.MinimumHeight, Options.MaximumHeight, out var height, out problem)) options = options with { Height = height };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
@@ -46,7 +46,7 @@ public static class OptionsParser
                     {
                         int eq = pair.IndexOf('=');
                         if (eq <= 0) problem = $"--set needs KEY=VALUE, not '{pair}'.";
-                        else settings.Add(PreferenceSetting.From(pair[..eq], pair[(eq + 1)..]));
+                        else if (PreferenceSetting.TryFrom(pair[..eq], pair[(eq + 1)..], out problem) is { } setting) settings.Add(setting);
                     }
                     break;
                 case "--reset-progress":
@@ -105,13 +105,13 @@ public static class OptionsParser
         return problem is null;
     }
 
-    static bool TakeSize(IReadOnlyList<string> args, ref int i, string option, int minimum, out int size, out string? problem)
+    static bool TakeSize(IReadOnlyList<string> args, ref int i, string option, int minimum, int maximum, out int size, out string? problem)
     {
         size = 0;
         if (!TakeValue(args, ref i, option, out var text, out problem)) return false;
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out size) || size < minimum || size > 16384)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out size) || size < minimum || size > maximum)
         {
-            problem = $"{option} needs a whole number of pixels from {minimum} to 16384, not '{text}'.";
+            problem = $"{option} needs a whole number of pixels from {minimum} to {maximum}, not '{text}'.";
             return false;
         }
         return true;

@@ -2,38 +2,92 @@ using Housewarming.Engine;
 
 namespace Housewarming.Desktop.Hosting;
 
-/// <summary>Copies every engine log line to standard output and to housewarming.log in the data folder.</summary>
+/// <summary>
+/// Copies every engine log line to standard output and to housewarming.log in the data folder. The log of
+/// the run before is kept beside it as housewarming.previous.log, so a line about the last start (a save
+/// set aside, say) is still there after the next one. A log file that cannot be written (a full disk) is
+/// given up with one message; the game never stops over its log.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "housewarming.log";
+    public const string PreviousFileName = "housewarming.previous.log";
 
     readonly EngineLog log;
-    readonly StreamWriter? writer;
+    readonly TextWriter console;
+    TextWriter? writer;
 
-    public LogFile(EngineLog log, string dataFolder)
+    public LogFile(EngineLog log, string dataFolder) : this(log, dataFolder, Console.Out, Console.Error) { }
+
+    public LogFile(EngineLog log, string dataFolder, TextWriter console, TextWriter errors)
+        : this(log, OpenFile(dataFolder, errors), console) { }
+
+    /// <summary>A log over a writer of the caller's (a test's device that is always full).</summary>
+    internal LogFile(EngineLog log, TextWriter? file, TextWriter console)
     {
         this.log = log;
+        this.console = console;
+        writer = file;
+        log.LineWritten += Write;
+    }
+
+    static StreamWriter? OpenFile(string dataFolder, TextWriter errors)
+    {
+        var path = Path.Combine(dataFolder, FileName);
         try
         {
-            writer = new StreamWriter(Path.Combine(dataFolder, FileName), append: false) { AutoFlush = true };
+            if (File.Exists(path)) File.Move(path, Path.Combine(dataFolder, PreviousFileName), overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Could not write the log file in {dataFolder}: {ex.Message}. Logging to the console only.");
+            errors.WriteLine($"Could not keep the last run's log in {dataFolder}: {ex.Message}");
         }
-        log.LineWritten += Write;
+        try
+        {
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Could not write the log file in {dataFolder}: {ex.Message}. Logging to the console only.");
+            return null;
+        }
     }
 
     void Write(string line)
     {
-        Console.Out.WriteLine(line);
-        try { writer?.WriteLine(line); }
+        console.WriteLine(line);
+        if (writer is null) return;
+        try
+        {
+            writer.WriteLine(line);
+        }
+        catch (IOException ex)
+        {
+            GiveUp(ex);
+        }
+    }
+
+    void GiveUp(IOException ex)
+    {
+        var failed = writer;
+        writer = null;
+        console.WriteLine($"Could not write the log file any more ({ex.Message}); logging to the console only.");
+        // Its unwritten text would fail again on close; the file is dropped without it.
+        try { failed?.Dispose(); }
         catch (IOException) { }
     }
 
     public void Dispose()
     {
         log.LineWritten -= Write;
-        writer?.Dispose();
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException ex)
+        {
+            console.WriteLine($"Could not finish the log file ({ex.Message}).");
+        }
+        writer = null;
     }
 }

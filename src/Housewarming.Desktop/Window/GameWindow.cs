@@ -12,8 +12,10 @@ public static class GameWindow
     /// <param name="scaleForDpi">Grow the window by the monitor's scale (play only: captures and the bench keep exact sizes).</param>
     /// <param name="vsync">Pace frames to the display at 60 per second (off for the bench).</param>
     /// <param name="antialias">Smooth edges with 4× multisampling (the high quality level chosen in an earlier run).</param>
+    /// <param name="fitToMonitor">Keep the window within the monitor (play only: captures keep the exact size asked for).</param>
+    /// <param name="say">Where a note about the size goes when the monitor is smaller than the window asked for.</param>
     /// <returns>False when no window could be made, for example without a display.</returns>
-    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync, bool antialias)
+    public static bool Open(int width, int height, bool fullscreen, bool scaleForDpi, bool vsync, bool antialias, bool fitToMonitor = true, Action<string>? say = null)
     {
         // Without an X display the native window library crashes instead of failing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
@@ -24,19 +26,27 @@ public static class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (antialias) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        // The window starts hidden at the usual size and grows once the monitor's size is known: a window far
+        // larger than the screen costs gigabytes of buffers and every core to draw, for pixels nobody sees.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Math.Min(width, Options.DefaultWidth), Math.Min(height, Options.DefaultHeight), Title);
         if (!Raylib.IsWindowReady()) return false;
         SetIcon();
 
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         var scale = scaleForDpi ? Raylib.GetWindowScaleDPI() : Vector2.One;
-        if (scale.X > 1.01f || scale.Y > 1.01f)
+        if (scale.X < 1.01f && scale.Y < 1.01f) scale = Vector2.One;
+        var asked = ((int)MathF.Round(width * scale.X), (int)MathF.Round(height * scale.Y));
+        var (w, h) = fitToMonitor ? FitToMonitor(asked.Item1, asked.Item2, monitorWidth, monitorHeight) : asked;
+        if ((w, h) != asked)
+            say?.Invoke($"The window is limited to the monitor's {monitorWidth} x {monitorHeight}: {w} x {h} instead of {width} x {height}.");
+        if ((w, h) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
         {
-            int w = (int)MathF.Round(width * scale.X), h = (int)MathF.Round(height * scale.Y);
             Raylib.SetWindowSize(w, h);
-            int monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+            Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - w) / 2), Math.Max(0, (monitorHeight - h) / 2));
         }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize((int)MathF.Round(Options.MinimumWidth * scale.X), (int)MathF.Round(Options.MinimumHeight * scale.Y));
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -44,6 +54,13 @@ public static class GameWindow
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
+
+    /// <summary>
+    /// The window size that fits on a monitor of the given size (a monitor that reports no size is taken at
+    /// its word of nothing: the size asked for stands).
+    /// </summary>
+    public static (int Width, int Height) FitToMonitor(int width, int height, int monitorWidth, int monitorHeight) =>
+        monitorWidth <= 0 || monitorHeight <= 0 ? (width, height) : (Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
 
     /// <summary>The game's house in the title bar and the task switcher.</summary>
     static unsafe void SetIcon()

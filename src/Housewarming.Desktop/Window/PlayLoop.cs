@@ -18,6 +18,7 @@ public sealed class PlayLoop
     readonly Queue<string> pendingShots = new();
     readonly Action captureShots;
     bool captureFailed;
+    bool sceneChanged;
 
     public PlayLoop(World world, Presenter presenter, Options options, TextWriter errors)
     {
@@ -26,6 +27,7 @@ public sealed class PlayLoop
         this.options = options;
         this.errors = errors;
         captureShots = CaptureShots;
+        world.Scenes.Loaded += _ => sceneChanged = true;
     }
 
     /// <summary>Asks for a PNG of the frame being drawn now (written before it is shown).</summary>
@@ -49,6 +51,7 @@ public sealed class PlayLoop
             if (timeUp && options.ScreenshotPath is { } path) pendingShots.Enqueue(path);
             presenter.Draw(world, pendingShots.Count > 0 ? captureShots : null);
             presenter.UpdateAudio(world);
+            if (sceneChanged) ReturnTheOldScenesMemory();
             ShowCursor();
 
             if (captureFailed) return 1;
@@ -63,6 +66,19 @@ public sealed class PlayLoop
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A scene change leaves the whole old scene behind as garbage. The collector would only get to it once
+    /// the young generation's budget (tens of megabytes on a machine with a big cache) is spent, so a scene
+    /// that reloads itself often (the self-playing clock board, every level) looked like a slow leak. One
+    /// collection right after the new scene's first frame keeps memory flat; the heap is a few megabytes, so it
+    /// costs a millisecond or two, hidden in the frame that built the scene.
+    /// </summary>
+    void ReturnTheOldScenesMemory()
+    {
+        sceneChanged = false;
+        GC.Collect();
     }
 
     bool handCursor;

@@ -58,8 +58,13 @@ internal static class PreferenceFile
 
     static string NamedFloat(float value) => float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
-    /// <summary>Reads a whole file into <paramref name="values"/>; anything but the expected shape is a <see cref="FormatException"/>.</summary>
-    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> values)
+    /// <summary>
+    /// Reads a whole file into <paramref name="values"/>. A file that is not a JSON object is a
+    /// <see cref="FormatException"/> and reads nothing; inside it, a value of the wrong kind or range (or a
+    /// section that is not an object) is left out and described in <paramref name="skipped"/>, so one bad
+    /// value costs only its own key.
+    /// </summary>
+    public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> values, List<string> skipped)
     {
         if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
         JsonDocument document;
@@ -67,12 +72,14 @@ internal static class PreferenceFile
         catch (JsonException ex) { throw new FormatException($"not JSON: {ex.Message}", ex); }
         using (document)
         {
-            try { ReadSections(document.RootElement, values); }
+            var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            try { ReadSections(document.RootElement, read, skipped); }
             catch (InvalidOperationException ex) { throw new FormatException(ex.Message, ex); } // text that is no valid UTF-16, like a lone surrogate
+            foreach (var (key, value) in read) values[key] = value;
         }
     }
 
-    static void ReadSections(JsonElement root, Dictionary<string, PreferenceValue> values)
+    static void ReadSections(JsonElement root, Dictionary<string, PreferenceValue> values, List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"expected an object, found {root.ValueKind}");
         foreach (var section in root.EnumerateObject())
@@ -82,29 +89,40 @@ internal static class PreferenceFile
             else if (section.NameEquals(Floats)) kind = PreferenceKind.Float;
             else if (section.NameEquals(Strings)) kind = PreferenceKind.String;
             else continue;
-            if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{section.Name}\" is not an object");
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                skipped.Add($"\"{section.Name}\" is not an object");
+                continue;
+            }
             foreach (var entry in section.Value.EnumerateObject())
-                values[entry.Name] = ReadValue(kind, entry);
+            {
+                if (ReadValue(kind, entry) is { } value) values[entry.Name] = value;
+                else skipped.Add($"\"{entry.Name}\" holds {Shorten(entry.Value.GetRawText())}, which is not {KindName(kind)}");
+            }
         }
     }
 
-    static PreferenceValue ReadValue(PreferenceKind kind, JsonProperty entry)
+    static PreferenceValue? ReadValue(PreferenceKind kind, JsonProperty entry)
     {
         var json = entry.Value;
-        switch (kind)
+        return kind switch
         {
-            case PreferenceKind.Int when json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out var i):
-                return PreferenceValue.Of(i);
-            case PreferenceKind.Float when json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out var f):
-                return PreferenceValue.Of(f);
-            case PreferenceKind.Float when json.ValueKind == JsonValueKind.String && ParseNamedFloat(json.GetString()) is { } named:
-                return PreferenceValue.Of(named);
-            case PreferenceKind.String when json.ValueKind == JsonValueKind.String:
-                return PreferenceValue.Of(json.GetString()!);
-            default:
-                throw new FormatException($"\"{entry.Name}\" holds {json.GetRawText()}, which is not {(kind == PreferenceKind.Int ? "an int" : kind == PreferenceKind.Float ? "a float" : "a string")}");
-        }
+            PreferenceKind.Int when json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out var i) => PreferenceValue.Of(i),
+            PreferenceKind.Float when json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out var f) && float.IsFinite(f) => PreferenceValue.Of(f),
+            PreferenceKind.Float when json.ValueKind == JsonValueKind.String && ParseNamedFloat(json.GetString()) is { } named => PreferenceValue.Of(named),
+            PreferenceKind.String when json.ValueKind == JsonValueKind.String => PreferenceValue.Of(json.GetString()!),
+            _ => null,
+        };
     }
+
+    static string KindName(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "a whole number in range",
+        PreferenceKind.Float => "a float",
+        _ => "a string",
+    };
+
+    static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
 
     static float? ParseNamedFloat(string? text) => text switch
     {

@@ -3,6 +3,13 @@ namespace Housewarming.Engine.Storage;
 /// <summary>
 /// Integers, floats and strings under string keys. A key holds one kind at a time; reading it as another
 /// kind gives the default. Setters change memory only; <see cref="Save"/> writes the file, if the store has one.
+/// <para>
+/// Changes that belong together (a purchase: stars in, coins out; a win's pay-out; a prop's completion)
+/// go inside one <see cref="Batch"/>, which holds back every save until the batch ends and then writes them
+/// as one file, so the disk sees all of them or none:
+/// <code>using (store.Batch()) { progress.Stars += 3; progress.Coins -= 12000; }</code>
+/// Batches nest; only the outermost one writes. A save outside any batch writes at once, as always.
+/// </para>
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -11,8 +18,14 @@ public sealed class PreferenceStore
     /// <summary>The new file is written under the store's file name plus this, then renamed over it.</summary>
     internal const string NewFileSuffix = ".new";
 
+    /// <summary>A file that could not be read in full is kept under its name plus this ("-2", "-3", … after the first).</summary>
+    public const string AsideSuffix = ".unreadable";
+
     readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     readonly EngineLog? log;
+    int batchDepth;
+    bool saveHeldBack;
+    bool saveFailing;
 
     /// <summary>A store that lives in memory only: <see cref="Save"/> keeps nothing.</summary>
     public PreferenceStore() { }
@@ -30,8 +43,10 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// A store backed by <paramref name="filePath"/>, loaded from it if it exists. A file that cannot be read
-    /// is moved aside (to "&lt;file&gt;.unreadable", "-2", "-3", …) so nothing is lost, and the store starts empty
-    /// with one log line saying so.
+    /// at all (not JSON, or not a regular file: a folder, a named pipe, a device) is moved aside (to
+    /// "&lt;file&gt;.unreadable", "-2", "-3", …) and the store starts empty. A file with some bad values keeps
+    /// every value that reads, leaves out only the bad ones (their keys read as their defaults) and is copied
+    /// aside as it was. Either way one log line says what happened.
     /// </summary>
     public static PreferenceStore Open(string filePath, EngineLog log)
     {
@@ -71,20 +86,58 @@ public sealed class PreferenceStore
 
     public void DeleteAll() => values.Clear();
 
+    /// <summary>True while a <see cref="Batch"/> is open: saves are held back until it ends.</summary>
+    public bool InBatch => batchDepth > 0;
+
+    /// <summary>
+    /// Groups changes so they reach the disk together or not at all: every <see cref="Save"/> made before
+    /// the returned handle is disposed is held back, and disposing the outermost open batch writes once if
+    /// anything asked to be saved. Use it with <c>using</c>. A crash inside the batch leaves the file as it
+    /// was before the batch began.
+    /// </summary>
+    public PreferenceBatch Batch()
+    {
+        batchDepth++;
+        return new PreferenceBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (batchDepth == 0) return;
+        if (--batchDepth > 0 || !saveHeldBack) return;
+        saveHeldBack = false;
+        Write();
+    }
+
     /// <summary>
     /// Writes every value: a new file next to the old one, flushed to disk and read back, then renamed over
-    /// the old one, so a crash leaves the old file or the new one, never half of one. A failed write logs
-    /// one line, keeps the old file and returns false. An in-memory store has nothing to write.
+    /// the old one and the folder flushed, so a crash or a power cut leaves the old file or the new one,
+    /// never half of one. Inside a <see cref="Batch"/> the write waits for the batch's end (and this returns
+    /// true). A failed write keeps the old file and returns false; the first failure is logged, later ones
+    /// are not until a save succeeds again. An in-memory store has nothing to write.
     /// </summary>
     public bool Save()
+    {
+        if (batchDepth > 0)
+        {
+            saveHeldBack = true;
+            return true;
+        }
+        return Write();
+    }
+
+    bool Write()
     {
         if (FilePath is null) return true;
         var newFile = FilePath + NewFileSuffix;
         try
         {
             var bytes = PreferenceFile.Write(values);
-            if (Path.GetDirectoryName(FilePath) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(newFile, FileMode.Create, FileAccess.Write, FileShare.None))
+            var folder = Path.GetDirectoryName(FilePath);
+            if (folder is { Length: > 0 }) Directory.CreateDirectory(folder);
+            // A leftover of another kind (a pipe, say) under the new file's name would stall the open below.
+            File.Delete(newFile);
+            using (var stream = new FileStream(newFile, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -92,12 +145,22 @@ public sealed class PreferenceStore
             if (!File.ReadAllBytes(newFile).AsSpan().SequenceEqual(bytes))
                 throw new IOException("the new file did not read back as written");
             File.Move(newFile, FilePath, overwrite: true);
+            if (folder is { Length: > 0 }) UnixFiles.FlushFolder(folder);
+            if (saveFailing)
+            {
+                saveFailing = false;
+                log?.Write($"Progress is saved again to {FilePath}.");
+            }
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(newFile);
-            log?.Write($"Could not save preferences to {FilePath} ({OneLine(ex.Message)}); the previous file is kept.");
+            if (!saveFailing)
+            {
+                saveFailing = true;
+                log?.Write($"Progress cannot be saved to {FilePath} ({OneLine(ex.Message)}); the previous file is kept and the game goes on.");
+            }
             return false;
         }
     }
@@ -105,28 +168,42 @@ public sealed class PreferenceStore
     void Load()
     {
         var path = FilePath!;
+        var skipped = new List<string>();
         try
         {
-            if (!File.Exists(path)) return;
-            PreferenceFile.Read(File.ReadAllBytes(path), values);
+            if (!File.Exists(path) && !Directory.Exists(path)) return;
+            // Only a regular file is read: opening a named pipe would wait for a writer that never comes.
+            if (Directory.Exists(path) || UnixFiles.IsRegularFile(path) == false)
+                throw new FormatException("it is not a regular file");
+            PreferenceFile.Read(File.ReadAllBytes(path), values, skipped);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
         {
             values.Clear();
-            log?.Write($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {KeepAside(path)}, starting from defaults.");
+            log?.Write($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {KeepAside(path, move: true)}, starting from defaults.");
+            return;
         }
+        if (skipped.Count > 0)
+            log?.Write($"Preferences file {path} has {skipped.Count} unreadable value(s) ({OneLine(string.Join("; ", skipped))}); "
+                + $"those keys start from their defaults, every other value is kept; {KeepAside(path, move: false)}.");
     }
 
-    /// <summary>Moves an unreadable file to a name no earlier unreadable file holds; says what happened.</summary>
-    static string KeepAside(string path)
+    /// <summary>Moves (or copies) an unreadable file to a name no earlier unreadable file holds; says what happened.</summary>
+    static string KeepAside(string path, bool move)
     {
         try
         {
             for (int n = 1; n < 1000; n++)
             {
-                var aside = n == 1 ? path + ".unreadable" : $"{path}.unreadable-{n}";
+                var aside = n == 1 ? path + AsideSuffix : $"{path}{AsideSuffix}-{n}";
                 if (File.Exists(aside) || Directory.Exists(aside)) continue;
-                File.Move(path, aside, overwrite: false);
+                if (!move)
+                {
+                    File.Copy(path, aside, overwrite: false);
+                    return $"a copy of the file as it was is kept as {aside}";
+                }
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: false);
                 return $"kept it as {aside}";
             }
             return "could not keep it aside (too many unreadable files already)";

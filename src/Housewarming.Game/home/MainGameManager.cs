@@ -166,13 +166,13 @@ public sealed partial class MainGameManager : Component
     public void AddCoins(int ammount)
     {
         if (AnimCoin is not null) Templates.Instantiate(AnimCoin, AnimCoinParent);
-        Progress.Coins += ammount;
+        Progress.Coins = Balance.Add(Progress.Coins, ammount);
         Invoke(nameof(ShowCoins), CounterDelay);
     }
 
     public void SpendCoins(int ammount)
     {
-        Progress.Coins -= ammount;
+        Progress.Coins = Balance.Subtract(Progress.Coins, ammount);
         ShowCoins();
     }
 
@@ -180,13 +180,13 @@ public sealed partial class MainGameManager : Component
     public void AddStars(int ammount)
     {
         if (AnimStar is not null) Templates.Instantiate(AnimStar, AnimStarParent);
-        Progress.Stars += ammount;
+        Progress.Stars = Balance.Add(Progress.Stars, ammount);
         Invoke(nameof(ShowStars), CounterDelay);
     }
 
     public void SpendStars(int ammount)
     {
-        Progress.Stars -= ammount;
+        Progress.Stars = Balance.Subtract(Progress.Stars, ammount);
         ShowStars();
     }
 
@@ -200,8 +200,12 @@ public sealed partial class MainGameManager : Component
             ShowNotEnoughCoins();
             return;
         }
-        AddStars(offer.Stars);
-        SpendCoins(offer.Price);
+        // Stars in and coins out reach the disk as one save, so a crash between them cannot give free stars.
+        using (World.Prefs.Batch())
+        {
+            AddStars(offer.Stars);
+            SpendCoins(offer.Price);
+        }
         CloseStarsShopPanel();
     }
 

@@ -7,7 +7,9 @@ namespace Housewarming.Game.Home;
 /// <summary>
 /// The player's lasting progress: coins, stars, how far the house is furnished, the levels won in each
 /// hub mini-game and the graphics quality. Every assignment writes all ten values to the store and
-/// flushes it, so nothing already assigned is lost to a crash. Balances are never clamped here: callers
+/// flushes it, so nothing already assigned is lost to a crash. Several assignments that make one change (a
+/// purchase, a win's pay-out, a prop's completion) go inside <c>using (store.Batch())</c>, which writes them
+/// in one save (see <see cref="PreferenceStore.Batch"/>). Balances are never clamped here: callers
 /// compare before they spend, and whatever they assign is stored as it is.
 /// </summary>
 public sealed class Preferences

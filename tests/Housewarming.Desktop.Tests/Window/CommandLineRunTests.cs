@@ -37,3 +37,46 @@ public class CommandLineRunTests
         }
     }
 }
+
+/// <summary>A second copy started on a data folder a first copy holds.</summary>
+public class DataFolderInUseTests
+{
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndLeavesTheFirstCopysFilesAlone()
+    {
+        var folder = Directory.CreateTempSubdirectory("housewarming-cli-").FullName;
+        try
+        {
+            using (var first = Housewarming.Engine.Storage.DataFolderLock.TryTake(folder))
+            {
+                Assert.NotNull(first);
+                File.WriteAllText(Path.Combine(folder, "housewarming.log"), "the first copy's log\n");
+
+                var run = ProgramRun.Start("--scene", "Gallery", "--data-dir", folder);
+
+                Assert.Equal(Program.DataFolderInUse, run.ExitCode);
+                Assert.Contains("Another copy of Housewarming", run.Errors);
+                Assert.Equal("the first copy's log\n", File.ReadAllText(Path.Combine(folder, "housewarming.log")));
+                Assert.False(File.Exists(Path.Combine(folder, "housewarming.previous.log")));
+            }
+            // Once the first copy is gone (the lock goes with its process), the folder is free again.
+            using var again = Housewarming.Engine.Storage.DataFolderLock.TryTake(folder);
+            Assert.NotNull(again);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
+
+public class WindowSizeTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(7680, 4320, 1280, 720, 1280, 720)]
+    [InlineData(1600, 600, 1280, 1024, 1280, 600)]
+    [InlineData(1600, 900, 0, 0, 1600, 900)]
+    public void TheWindowIsLimitedToTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int fitWidth, int fitHeight) =>
+        Assert.Equal((fitWidth, fitHeight), Housewarming.Desktop.Window.GameWindow.FitToMonitor(width, height, monitorWidth, monitorHeight));
+}

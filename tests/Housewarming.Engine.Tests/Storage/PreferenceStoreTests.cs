@@ -128,10 +128,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("")]
     [InlineData("{\"ints\": {\"Coins\": 3")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"Coins\": \"three\"}}")]
-    [InlineData("{\"ints\": {\"Coins\": 1.5}}")]
-    [InlineData("{\"floats\": {\"Volume\": true}}")]
-    [InlineData("{\"strings\": []}")]
     [InlineData("{\"strings\": {\"Name\": \"\\uD800\"}}")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string content)
     {

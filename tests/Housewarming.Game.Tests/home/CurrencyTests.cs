@@ -120,4 +120,27 @@ public class CurrencyTests
         home.Run(1f);
         Assert.Equal("1000", home.Manager.CoinsText!.Value);
     }
+
+    // Balances stop at the ends of the saved range instead of wrapping round.
+    [Theory]
+    [InlineData(int.MaxValue - 10, 1000, int.MaxValue)]
+    [InlineData(int.MaxValue, 300, int.MaxValue)]
+    [InlineData(100, 300, 400)]
+    public void AddingToABalanceNearTheTopStopsAtTheLargestValue(int before, int amount, int after)
+    {
+        var home = new HomeScene(coins: before, stars: before);
+        home.Manager.AddCoins(amount);
+        home.Manager.AddStars(amount);
+        Assert.Equal(after, home.Progress.Coins);
+        Assert.Equal(after, home.Progress.Stars);
+        Assert.Equal(after, home.World.Prefs.GetInt(Housewarming.Game.Home.PreferenceKeys.Coins));
+    }
+
+    [Fact]
+    public void SpendingFromTheBottomOfTheRangeDoesNotWrapToRiches()
+    {
+        var home = new HomeScene(coins: int.MinValue + 100);
+        home.Manager.SpendCoins(300);
+        Assert.Equal(int.MinValue, home.Progress.Coins);
+    }
 }

@@ -35,19 +35,16 @@ public sealed partial class GameManager
             Log($"No clock levels are loaded; level {number} is played on a random board.");
             return null;
         }
-        LevelData? record;
-        try
-        {
-            record = LevelManager.LoadLevelData(number, pieces);
-        }
-        catch (FormatException ex)
-        {
-            Log($"Clock level {number} could not be read from {LevelManager.ResourceName} ({ex.Message}); it is played on a random board.");
-            return null;
-        }
+        var record = LevelManager.LoadLevelData(number, pieces, (index, problem) =>
+            Log($"Record {index + 1} of {LevelManager.ResourceName} could not be read ({problem}); it is skipped."));
         if (record is null)
         {
             Log($"Clock level {number} is not in {LevelManager.ResourceName}; it is played on a random board.");
+            return null;
+        }
+        if (LevelLimits.Refusal(record) is { } refusal)
+        {
+            Log($"Clock level {number} cannot be played ({refusal}); it is played on a random board.");
             return null;
         }
         if (!LevelManager.IsPlayable(record.listClockData))
@@ -55,6 +52,8 @@ public sealed partial class GameManager
             Log($"Clock level {number} needs two clocks or more and exactly one shooting clock; it is played on a random board.");
             return null;
         }
+        if (LevelLimits.Clamp(record) is { Count: > 0 } clamped)
+            Log($"Clock level {number} had values off the board, brought inside it: {string.Join("; ", clamped)}.");
         return record;
     }
 

@@ -22,14 +22,24 @@ public sealed partial class LevelManager : Component
 
     /// <summary>
     /// Parses the pieces 0 … length − 2 in order until one carries <paramref name="levelNumber"/>; null when none does.
-    /// A piece that is not a level record throws <see cref="FormatException"/>.
+    /// A piece that is not a level record is skipped (and passed to <paramref name="onBadRecord"/> with its index
+    /// and what is wrong), so one broken record costs only its own level.
     /// </summary>
-    public static LevelData? LoadLevelData(int levelNumber, string[] levelData)
+    public static LevelData? LoadLevelData(int levelNumber, string[] levelData, Action<int, string>? onBadRecord = null)
     {
         ArgumentNullException.ThrowIfNull(levelData);
         for (int i = 0; i < levelData.Length - 1; i++)
         {
-            var record = JsonRecords.FromJson<LevelData>(levelData[i]);
+            LevelData record;
+            try
+            {
+                record = JsonRecords.FromJson<LevelData>(levelData[i]);
+            }
+            catch (FormatException ex)
+            {
+                onBadRecord?.Invoke(i, ex.Message);
+                continue;
+            }
             CurrentLoadedLevelData = record;
             if (record.levelNumber == levelNumber) return record;
         }

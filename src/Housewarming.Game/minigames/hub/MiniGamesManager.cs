@@ -169,8 +169,12 @@ public sealed class MiniGamesManager : Component
         Sound?.StopBgMusic();
         Sound?.PlayWinSound();
         Home.LevelComplete();
-        Home.AddStars(WinStars);
-        Home.AddCoins(WinCoins);
+        // The star and the coins are one pay-out: one save.
+        using (World.Prefs.Batch())
+        {
+            Home.AddStars(WinStars);
+            Home.AddCoins(WinCoins);
+        }
         World.Clock.TimeScale = 1f;
         Home.ShowBarsPanel();
         StartRoutine(RemoveAfterWin(CurGame));

@@ -7,7 +7,7 @@ public class LevelStartTests
 {
     [Theory]
     [InlineData("missing", "is not in LevelsData")]
-    [InlineData("garbled", "could not be read")]
+    [InlineData("unknown kind", "unknown kind 9")]
     [InlineData("one shooter short", "exactly one shooting clock")]
     [InlineData("empty", "No clock levels are loaded")]
     public void ALevelThatCannotBeReadIsPlayedOnAWholeRandomBoardWithOneLogLine(string fault, string logged)
@@ -15,7 +15,7 @@ public class LevelStartTests
         string? levels = fault switch
         {
             "missing" => ClockBoard.Level(1, 5f, (ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 0f)),
-            "garbled" => "{\"levelNumber\":;",
+            "unknown kind" => ClockBoard.Level(2, 5f, (ClockType.NORMAL, -3f, 0f), ((ClockType)9, 3f, 0f)),
             "one shooter short" => ClockBoard.Level(2, 5f, (ClockType.NORMAL, -3f, 0f)),
             _ => "",
         };
@@ -32,6 +32,43 @@ public class LevelStartTests
         Assert.Equal(board.Game.fallbackClockNumber, clocks.Count);
         Assert.Single(clocks, c => c.isShootingClock);
         Assert.Equal(GameState.Playing, board.Game.GameState);
+    }
+
+    [Fact]
+    public void ABrokenRecordIsSkippedWithOneLineAndTheLevelsAfterItStillLoad()
+    {
+        var levels = "{\"levelNumber\": 1, \"listClockData\": [oops]};"
+            + ClockBoard.Level(2, 5f, (ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 1f))
+            + ClockBoard.Level(3, 5f, (ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 1f), (ClockType.WALL, 0f, 2f));
+        foreach (var level in new[] { 2, 3 })
+        {
+            var board = new ClockBoard(levels: levels);
+            var lines = new List<string>();
+            board.World.Log.LineWritten += lines.Add;
+            board.Start(level);
+
+            Assert.Equal("Record 1 of LevelsData could not be read", Assert.Single(lines)[..40]);
+            Assert.Equal(level, board.Clocks().Count);
+            Assert.Equal(3f, board.At(3f, 1f).Position2D.X);
+        }
+    }
+
+    [Fact]
+    public void AbsurdNumbersAreBroughtOntoTheBoardWithOneLineSoTheLevelCanBeSeenAndCleared()
+    {
+        var level = new LevelData { levelNumber = 1, getStarTime = -5f };
+        level.listClockData.Add(new ClockData { isShootingClock = true, arrowRotatingSpeed = 1e9f, position = new(-3f, 0f), scale = new(0.5f, 0.5f) });
+        level.listClockData.Add(new ClockData { arrowRotatingSpeed = 100f, position = new(1e6f, -1e6f), scale = new(0f, 0f) });
+        var board = new ClockBoard(levels: Engine.Data.JsonRecords.ToJson(level) + ";");
+        var lines = new List<string>();
+        board.World.Log.LineWritten += lines.Add;
+        board.Start(1);
+
+        Assert.Contains("brought inside it", Assert.Single(lines));
+        var far = board.At(LevelLimits.MaxX, LevelLimits.MinY);
+        Assert.Equal(LevelLimits.MinScale, far.Owner.Transform.LocalScale.X, 3);
+        Assert.Equal(LevelLimits.MaxSpeed, board.Shooter().arrowRotatingSpeed);
+        Assert.Equal(0f, board.Game.getStarTime);
     }
 
     [Fact]
