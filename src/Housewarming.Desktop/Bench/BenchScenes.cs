@@ -14,6 +14,8 @@ public static class BenchScenes
         SceneNames.ClockTest,
         // A parking level with every parked car, driving itself under the chase camera.
         SceneNames.ParkingTest,
+        // The busiest archery level (wind and a bobbing target) playing itself.
+        SceneNames.ArcheryTest,
         // The busiest basketball level (five hoops), thrown by the bot.
         SceneNames.BasketTest,
     ];

@@ -20,6 +20,9 @@ public static class PreferenceKeys
     public const string BasketLevels = "_basketlevels";
     public const string Quality = "_quality";
 
+    /// <summary>The best archery score; created with 0 when an archery level starts.</summary>
+    public const string ArcheryScore = "Score";
+
     /// <summary>A new house starts with the first six props on the to-do list.</summary>
     public const int AddedPropsDefault = 6;
 

@@ -13,5 +13,6 @@ public static class SceneNames
     public const string AdTest = "AdTest";
     public const string ClockTest = "ClockTest";
     public const string ParkingTest = "ParkingTest";
+    public const string ArcheryTest = "ArcheryTest";
     public const string BasketTest = "BasketTest";
 }

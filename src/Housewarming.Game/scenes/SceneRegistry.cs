@@ -1,5 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Game.Scenes.AdTest;
+using Housewarming.Game.Scenes.Archery;
 using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
@@ -32,6 +33,7 @@ public static class SceneRegistry
         scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.ArcheryTest, ArcheryTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.BasketTest, BasketTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

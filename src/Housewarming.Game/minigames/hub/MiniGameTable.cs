@@ -1,4 +1,5 @@
 using Housewarming.Game.Home;
+using Housewarming.Game.Scenes.Archery;
 using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Parking;
@@ -18,7 +19,7 @@ public static class MiniGameTable
         new(MiniGameLevelLoader.game.CarParking, LevelCounter.Parking, Cap: ParkingHubTemplate.Levels, Levels: ParkingHubTemplate.Levels, Build: ParkingHubTemplate.Build),
         new(MiniGameLevelLoader.game.BottleShooter, LevelCounter.Bottle),
         new(MiniGameLevelLoader.game.Clock, LevelCounter.Clock, Cap: 99, LevelOffset: 1, Levels: ClockHubTemplate.Levels, Build: ClockHubTemplate.Build),
-        new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery),
+        new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery, Cap: ArcheryHubTemplate.Levels, Levels: ArcheryHubTemplate.Levels, Build: ArcheryHubTemplate.Build),
         new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket, Cap: BasketHubTemplate.Levels, Levels: BasketHubTemplate.Levels, Build: BasketHubTemplate.Build),
     ];
 

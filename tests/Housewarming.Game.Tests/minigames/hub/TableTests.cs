@@ -43,9 +43,13 @@ public class TableTests
     {
         var home = new HomeScene();
         var hub = MiniGamesManager.Instance!;
+        var button = home.Manager.pnMinigame!.FindDeep("Archery Button")!;
+        // An empty slot, whatever the shipped table holds there.
+        hub.MiniGame[3] = null;
+        button.SetActive(false);
         hub.Register(3, new MiniGameEntry(game.Archery, LevelCounter.Archery, Levels: 10));
         Assert.Null(hub.MiniGame[3]);
-        Assert.False(home.Manager.pnMinigame!.FindDeep("Archery Button")!.ActiveSelf);
+        Assert.False(button.ActiveSelf);
     }
 
     [Fact]

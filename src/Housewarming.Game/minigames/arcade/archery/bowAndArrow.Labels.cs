@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Audio;
+using Housewarming.Engine.Rendering;
+using Housewarming.Engine.UI;
+using Housewarming.Game.Home;
+
+namespace Housewarming.Game.Minigames.Arcade.Archery;
+
+/// <summary>The bow's HUD labels, the points and miss labels, the level's wind and sway, and the scene buttons' operations.</summary>
+public sealed partial class bowAndArrow
+{
+    // What the labels show now, so they are only rebuilt when a number changes.
+    int shownArrows = int.MinValue;
+    int shownScore = int.MinValue;
+    int shownGoal = int.MinValue;
+    int shownLevel = int.MinValue;
+
+    void ShowLabels()
+    {
+        if (arrowText is not null && shownArrows != arrows)
+        {
+            shownArrows = arrows;
+            arrowText.Value = arrows.ToString(CultureInfo.InvariantCulture);
+        }
+        if (scoreText is not null && (shownScore != score || shownGoal != ScoreToWin))
+        {
+            shownScore = score;
+            shownGoal = ScoreToWin;
+            scoreText.Value = score.ToString(CultureInfo.InvariantCulture) + " / " + ScoreToWin.ToString(CultureInfo.InvariantCulture);
+        }
+        if (levelText is not null && shownLevel != currentlevel)
+        {
+            shownLevel = currentlevel;
+            levelText.Value = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    float bannerLeft;
+    float bannerPanelAlpha = -1f;
+
+    void ShowBanner(LevelCharacteristics level)
+    {
+        if (bannerText is null) return;
+        string line = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture) + ": "
+            + level.ScoreToWin.ToString(CultureInfo.InvariantCulture) + " points with "
+            + level.noOfArrows.ToString(CultureInfo.InvariantCulture) + " arrows";
+        if (level.wind != 0f && level.targetSway != 0f) line += ", in the wind, at a moving target";
+        else if (level.wind != 0f) line += ", in the wind";
+        else if (level.targetSway != 0f) line += ", at a moving target";
+        bannerText.Value = line;
+        if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
+        bannerLeft = bannerSeconds + 1f;
+        SetBannerAlpha(1f);
+        (bannerPanel?.Owner ?? bannerText.Owner).SetActive(true);
+    }
+
+    /// <summary>The opening line and its panel fade out together over the last second.</summary>
+    void FadeBanner()
+    {
+        if (bannerText is null || bannerLeft <= 0f) return;
+        bannerLeft -= Time.Delta;
+        SetBannerAlpha(Math.Clamp(bannerLeft, 0f, 1f));
+        if (bannerLeft <= 0f) (bannerPanel?.Owner ?? bannerText.Owner).SetActive(false);
+    }
+
+    void SetBannerAlpha(float alpha)
+    {
+        if (bannerText is not null) bannerText.Color = bannerText.Color.WithAlpha(alpha);
+        if (bannerPanel is not null) bannerPanel.Color = bannerPanel.Color.WithAlpha(alpha * bannerPanelAlpha);
+    }
+
+    /// <summary>The later levels' wind and moving target, and the first level's hint.</summary>
+    void ApplyLevelExtras(LevelCharacteristics level)
+    {
+        if (target?.GetComponent<TargetSway>() is { } sway)
+        {
+            sway.amplitude = level.targetSway;
+            sway.period = level.swayPeriod;
+        }
+        if (windText is not null)
+        {
+            windText.Owner.Parent?.SetActive(level.wind != 0f);
+            windText.Value = level.wind == 0f ? "" : WindLabel(level.wind);
+        }
+        if (windArrow is not null) windArrow.Icon = level.wind < 0f ? Icons.ArrowLeft : Icons.ArrowRight;
+        hintLabel?.SetActive(currentlevel == 0);
+    }
+
+    /// <summary>"Wind 1.5": the strength; the arrow icon beside it shows the way it blows.</summary>
+    public static string WindLabel(float wind) => "Wind " + MathF.Abs(wind).ToString("0.#", CultureInfo.InvariantCulture);
+
+    /// <summary>Adds the points of a hit to the level's score.</summary>
+    public void setPoints(int points) => score += points;
+
+    /// <summary>Floats "+points" up from <paramref name="at"/>.</summary>
+    public void ShowPoints(Vector3 at, int points, SceneObject? template)
+    {
+        var label = Spawn(template, "rt", at);
+        label?.setup(points, 2f, 1f);
+        hintLabel?.SetActive(false);
+    }
+
+    /// <summary>A miss: a thud and a puff of earth where the arrow went in, and "Miss" floating up from there.</summary>
+    public void ShowMiss(Vector3 at, AudioClip? thud)
+    {
+        Source?.PlayOneShot(thud);
+        Puff(missBurst, at);
+        Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f));
+    }
+
+    /// <summary>A puff of straw where an arrow went into the target.</summary>
+    public void ShowHit(Vector3 at) => Puff(hitBurst, at);
+
+    static void Puff(ParticleBurst? burst, Vector3 at)
+    {
+        if (burst is null) return;
+        burst.Transform.Position = at;
+        burst.Play();
+    }
+
+    TemplatePool? pointsPool, missPool;
+    Action<RisingText>? putBackPoints, putBackMiss;
+
+    RisingText? Spawn(SceneObject? template, string name, Vector3 at)
+    {
+        if (template is null) return null;
+        bool miss = template == missTemplate;
+        var pool = miss
+            ? missPool ??= new TemplatePool(template, labelParent ?? gameCanvas)
+            : pointsPool ??= new TemplatePool(template, labelParent ?? gameCanvas);
+        var copy = pool.Take();
+        copy.Name = name;
+        var label = copy.GetComponent<RisingText>();
+        if (label is null) return null;
+        label.worldPosition = at;
+        label.cam = mainCamera;
+        label.Finished = miss
+            ? putBackMiss ??= l => missPool!.Return(l.Owner)
+            : putBackPoints ??= l => pointsPool!.Return(l.Owner);
+        label.Begin();
+        return label;
+    }
+
+    // ---- operations for scene buttons ----
+
+    public void showMenu()
+    {
+        gameState = GameStates.menu;
+        resetGame();
+    }
+
+    /// <summary>Keeps the score as the best under "Score" if it beats it, then starts over.</summary>
+    public void hideHighScore()
+    {
+        if (score > World.Prefs.GetInt(PreferenceKeys.ArcheryScore))
+        {
+            World.Prefs.SetInt(PreferenceKeys.ArcheryScore, score);
+            World.Prefs.Save();
+        }
+        resetGame();
+    }
+
+    public void resetGame()
+    {
+        arrows = 0;
+        score = 0;
+        if (World.Find("arrow") is null) createArrow(true);
+    }
+
+    public void showInstructions() { }
+
+    public void hideInstructions() { }
+
+    public void showHighscore() { }
+
+    public void checkHighScore() { }
+}
