@@ -10,6 +10,8 @@ public static class BenchScenes
         SceneNames.Gallery,
         SceneNames.MainMenu,
         SceneNames.Gameplay,
+        // The home with every prop placed, seen from above into the rooms.
+        SceneNames.HomeFurnished,
         // A clock-shooter level that plays itself.
         SceneNames.ClockTest,
         // A parking level with every parked car, driving itself under the chase camera.

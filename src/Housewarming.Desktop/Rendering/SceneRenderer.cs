@@ -16,14 +16,19 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> transparent = new();
     readonly List<float> transparentDepth = new();
+    readonly RenderTargets targets;
     RenderTexture2D target;
     bool hasTarget;
 
     /// <summary>Call after the window exists.</summary>
-    public SceneRenderer()
+    public SceneRenderer(RenderTargets? targets = null)
     {
         shader = new LightingShader();
+        this.targets = targets ?? new RenderTargets();
     }
+
+    /// <summary>The off-screen pictures cameras draw into.</summary>
+    public RenderTargets Targets => targets;
 
     /// <summary>Draw calls and triangles of the last frame, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
@@ -31,7 +36,11 @@ public sealed class SceneRenderer : IDisposable
 
     public StaticScenery Scenery => scenery;
 
-    /// <summary>Draws the 3D and 2D world; the caller has begun drawing and clears nothing itself.</summary>
+    /// <summary>
+    /// Draws the 3D and 2D world; the caller has begun drawing and clears nothing itself. Pictures that ask to be
+    /// drawn are drawn first, each in a texture pass of its own, so a caller that draws into a texture of its own
+    /// gets the pictures only on a frame drawn straight to the window.
+    /// </summary>
     public void Draw(World world, int width, int height)
     {
         DrawCalls = 0;
@@ -39,6 +48,8 @@ public sealed class SceneRenderer : IDisposable
         var settings = world.Render;
         var objects = settings.Objects;
         scenery.Update(objects.MeshRenderers, meshes);
+        // Pictures first: a texture pass cannot run inside the scaled pass below.
+        DrawPictures(objects.Cameras, settings);
         SortCameras(objects.Cameras);
 
         float scale = settings.RenderScale;
@@ -101,21 +112,40 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>Draws each camera that has a picture asking to be drawn into it, once.</summary>
+    void DrawPictures(List<Camera> enabled, RenderSettings settings)
+    {
+        targets.Sweep();
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var picture = enabled[i].TargetTexture;
+            if (picture is null || !picture.NeedsRender) continue;
+            var texture = targets.Get(picture);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(texture);
+            DrawCamera(enabled[i], settings, picture.Width, picture.Height, allowFog: false);
+            Raylib.EndTextureMode();
+            picture.MarkRendered();
+        }
+    }
+
     void SortCameras(List<Camera> enabled)
     {
         cameras.Clear();
         for (int i = 0; i < enabled.Count; i++)
         {
+            if (enabled[i].TargetTexture is not null) continue;
             int at = cameras.Count;
             while (at > 0 && cameras[at - 1].Depth > enabled[i].Depth) at--;
             cameras.Insert(at, enabled[i]);
         }
     }
 
-    void DrawCamera(Camera camera, RenderSettings settings, int width, int height)
+    /// <param name="allowFog">Off for pictures: a close look at one model needs no haze and keeps its own backdrop.</param>
+    void DrawCamera(Camera camera, RenderSettings settings, int width, int height, bool allowFog = true)
     {
         float aspect = width / (float)height;
-        bool fog = settings.FogDensity > 0f && !camera.Orthographic;
+        bool fog = allowFog && settings.FogDensity > 0f && !camera.Orthographic;
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearMode == CameraClearMode.SolidColor || !DepthClear.Clear())
             Raylib.ClearBackground(RaylibSpace.ToColor(fog ? settings.FogColor : camera.BackgroundColor));
@@ -211,6 +241,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (hasTarget) Raylib.UnloadRenderTexture(target);
         hasTarget = false;
+        targets.Dispose();
         scenery.Dispose();
         meshes.Dispose();
         shader.Dispose();

@@ -63,6 +63,9 @@ public sealed class StaticScenery : IDisposable
         var batch = new List<MeshPart>();
         foreach (var ((_, _, unlit), parts) in groups)
         {
+            // Small things first and the broad ground, lawns and floors last: what lies on top is then drawn
+            // before what it covers, so the depth test skips shading the covered pixels.
+            parts.Sort(static (a, b) => Footprint(a).CompareTo(Footprint(b)));
             int vertices = 0;
             batch.Clear();
             foreach (var part in parts)
@@ -78,6 +81,15 @@ public sealed class StaticScenery : IDisposable
             }
             if (batch.Count > 0) Add(batch, unlit);
         }
+    }
+
+    /// <summary>How much ground a part covers: its scaled width times its scaled depth.</summary>
+    static float Footprint(MeshPart part)
+    {
+        var m = part.Transform;
+        float x = new Vector3(m.M11, m.M12, m.M13).Length();
+        float z = new Vector3(m.M31, m.M32, m.M33).Length();
+        return x * z;
     }
 
     void Add(List<MeshPart> parts, bool unlit)

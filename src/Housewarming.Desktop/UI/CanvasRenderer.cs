@@ -1,4 +1,5 @@
 using System.Numerics;
+using Housewarming.Desktop.Rendering;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Raylib_cs;
@@ -21,13 +22,18 @@ public sealed class CanvasRenderer : IDisposable
     static int SegmentsFor(float radiusPixels) => Math.Clamp((int)(radiusPixels / 3f), CornerSegments, 48);
 
     readonly UiFonts fonts;
+    readonly RenderTargets? pictures;
     readonly Vector2[] fan = new Vector2[8];
     float scale = 1f;
     bool clipping;
     UiRect clip;
 
-    /// <summary>Call after the window exists; loads the shipped fonts.</summary>
-    public CanvasRenderer() => fonts = new UiFonts();
+    /// <summary>Call after the window exists; loads the shipped fonts. <paramref name="pictures"/> holds the rendered pictures images may show.</summary>
+    public CanvasRenderer(RenderTargets? pictures = null)
+    {
+        fonts = new UiFonts();
+        this.pictures = pictures;
+    }
 
     public void Draw(World world, int width, int height)
     {
@@ -146,7 +152,8 @@ public sealed class CanvasRenderer : IDisposable
         var fill = ToRaylib(colour, a);
         float radius = image.CornerRadius * unit;
 
-        if (image.Icon != 0) DrawIcon(image.Icon, min, size, fill);
+        if (image.Texture is not null) DrawPicture(image.Texture, min, size, fill);
+        else if (image.Icon != 0) DrawIcon(image.Icon, min, size, fill);
         else if (image.FillMethod == FillMethod.None || image.FillAmount >= 1f) DrawRect(min, size, radius, fill);
         else if (image.FillMethod == FillMethod.Radial360) DrawPie(min, size, radius, image, fill);
         else
@@ -162,6 +169,17 @@ public sealed class CanvasRenderer : IDisposable
             Raylib.DrawRectangleRoundedLinesEx(new Rectangle(min, size), roundness, SegmentsFor(radius), image.OutlineWidth * unit, outline);
         }
         End(quad);
+    }
+
+    /// <summary>A rendered picture fitted into the rect, keeping its aspect; nothing until it has been drawn.</summary>
+    void DrawPicture(Housewarming.Engine.Rendering.RenderTexture handle, Vector2 min, Vector2 size, RColor tint)
+    {
+        if (pictures is null || !pictures.TryGetDrawn(handle, out var texture)) return;
+        float fit = MathF.Min(size.X / handle.Width, size.Y / handle.Height);
+        var drawn = new Vector2(handle.Width * fit, handle.Height * fit);
+        var at = min + (size - drawn) * 0.5f;
+        // Render textures are stored upside down.
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, handle.Width, -handle.Height), new Rectangle(at, drawn), Vector2.Zero, 0f, tint);
     }
 
     static void DrawRect(Vector2 min, Vector2 size, float radius, RColor colour)

@@ -9,11 +9,16 @@ namespace Housewarming.Desktop.Window;
 /// <summary>Draws and plays a world into the open window: the scene, then the canvas, then the sound.</summary>
 public sealed class Presenter : IDisposable
 {
-    readonly SceneRenderer scene = new();
-    readonly CanvasRenderer canvas = new();
+    readonly SceneRenderer scene;
+    readonly CanvasRenderer canvas;
     readonly AudioOutput audio;
 
-    public Presenter(bool mute) => audio = new AudioOutput(mute);
+    public Presenter(bool mute)
+    {
+        scene = new SceneRenderer();
+        canvas = new CanvasRenderer(scene.Targets);
+        audio = new AudioOutput(mute);
+    }
 
     /// <summary>The world's screen as the window is now, before the world steps.</summary>
     public static void MeasureScreen(World world)

@@ -19,6 +19,12 @@ public sealed class Camera : Component
     public CameraClearMode ClearMode = CameraClearMode.SolidColor;
     public float Depth;
 
+    /// <summary>
+    /// Draw into this picture instead of the window, and only when it asks (<see cref="RenderTexture.NeedsRender"/>);
+    /// the aspect is the picture's.
+    /// </summary>
+    public RenderTexture? TargetTexture;
+
     public float Aspect(Screen screen) => Math.Max(1, screen.Width) / (float)Math.Max(1, screen.Height);
 
     public Matrix4x4 ViewMatrix => ViewMath.View(Transform.Position, Transform.Rotation);

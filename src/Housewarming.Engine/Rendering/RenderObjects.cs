@@ -13,7 +13,10 @@ public sealed class RenderObjects
     public List<LineRenderer> Lines { get; } = new();
     public List<ParticleBurst> Particles { get; } = new();
 
-    /// <summary>The camera tagged "MainCamera", else the enabled camera drawn first; null when there is none.</summary>
+    /// <summary>
+    /// The camera tagged "MainCamera", else the enabled camera drawn first; null when there is none. Cameras that
+    /// draw into a picture never count.
+    /// </summary>
     public Camera? MainCamera
     {
         get
@@ -22,6 +25,7 @@ public sealed class RenderObjects
             for (int i = 0; i < Cameras.Count; i++)
             {
                 var c = Cameras[i];
+                if (c.TargetTexture is not null) continue;
                 if (c.Owner.CompareTag("MainCamera")) return c;
                 if (first is null || c.Depth < first.Depth) first = c;
             }

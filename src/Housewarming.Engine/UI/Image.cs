@@ -1,7 +1,8 @@
 namespace Housewarming.Engine.UI;
 
 /// <summary>
-/// A coloured, optionally rounded rectangle, or a glyph of the icon font when <see cref="Icon"/> is set.
+/// A coloured, optionally rounded rectangle, a glyph of the icon font when <see cref="Icon"/> is set, or a
+/// rendered picture when <see cref="Texture"/> is set.
 /// Takes touches by default.
 /// </summary>
 public sealed class Image : Graphic, IHasFill
@@ -12,6 +13,9 @@ public sealed class Image : Graphic, IHasFill
 
     /// <summary>A codepoint of the icon font (see <see cref="Icons"/>); 0 draws the rectangle.</summary>
     public int Icon;
+
+    /// <summary>An off-screen picture drawn in the rect (fitted, keeping its aspect) instead of the coloured rectangle, tinted by the colour.</summary>
+    public Rendering.RenderTexture? Texture;
 
     public float OutlineWidth;
     public Color OutlineColor = Color.Black;

@@ -141,7 +141,8 @@ public sealed partial class MainGameManager : Component
         addedProps = Progress.AddedProps;
         AddPropsInList();
         ApplyPrefToAllProps();
-        Invoke(nameof(checkEquippedProp), 1f);
+        Invoke(nameof(checkEquippedProp), PlaceDelay);
+        Invoke(nameof(ResumePaidTask), PlaceDelay);
         Ads.HideBanner();
     }
 
@@ -227,14 +228,6 @@ public sealed partial class MainGameManager : Component
     }
 
     public void HideNotEnoughCoins() => EnoughcoinsPrompt?.SetActive(false);
-
-    // ---- props and tasks (the house has no props yet) ----
-
-    public void AddPropsInList() { }
-
-    public void ApplyPrefToAllProps() { }
-
-    public void checkEquippedProp() { }
 
     // ---- helpers ----
 

@@ -35,6 +35,12 @@ public static class PreferenceKeys
     /// <summary>0 until the intro cutscene has ended or been skipped.</summary>
     public const string Cutscene = "Cutscene";
 
+    /// <summary>
+    /// The number of the prop whose stars are paid but whose reveal has not finished yet; missing when none.
+    /// The next start reopens that prop's picker instead of letting the stars go.
+    /// </summary>
+    public const string PaidProp = "PaidProp";
+
     /// <summary>Prop <paramref name="prop"/> (from 1) is completed: "Obj12".</summary>
     public static string Prop(int prop) => "Obj" + prop.ToString(CultureInfo.InvariantCulture);
 

@@ -12,6 +12,7 @@ public static class SceneNames
     public const string Gallery = "Gallery";
     public const string AdTest = "AdTest";
     public const string ClockTest = "ClockTest";
+    public const string HomeFurnished = "HomeFurnished";
     public const string ParkingTest = "ParkingTest";
     public const string ArcheryTest = "ArcheryTest";
     public const string BasketTest = "BasketTest";

@@ -31,6 +31,7 @@ public static class SceneRegistry
         scenes.Register(SceneNames.Gameplay, GameplaySceneBuilder.Build);
         scenes.Register(SceneNames.Gallery, GallerySceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.AdTest, AdTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.HomeFurnished, HomeFurnishedSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ArcheryTest, ArcheryTestSceneBuilder.Build, inBuildOrder: false);

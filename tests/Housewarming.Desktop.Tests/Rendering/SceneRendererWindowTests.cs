@@ -90,6 +90,122 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
         }
     }
 
+    [WindowFact]
+    public void ACameraWithAPictureDrawsItOnceAndNotIntoTheWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "Housewarming picture check");
+        try
+        {
+            var world = Scene();
+            // A red box far off to the side, seen only by the picture's camera.
+            Shape(world, Mesh.Box, new(100, 0, 5), new Color(1, 0, 0));
+            var picture = new Housewarming.Engine.Rendering.RenderTexture(64, 64);
+            var lens = world.Create("Lens");
+            lens.Transform.Position = new(100, 0, 2);
+            lens.AddComponent<Camera>(c => { c.TargetTexture = picture; c.BackgroundColor = new Color(0, 1, 0); });
+            world.Step(1f / 60f);
+            Assert.Same(world.Find("Camera")!.GetComponent<Camera>(), world.Render.MainCamera);
+
+            using var renderer = new SceneRenderer();
+            // Pictures are drawn in texture passes of their own, so this frame goes straight to the window.
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Raylib.EndDrawing();
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            var screen = Render(renderer, world, target);
+            var screenCentre = Raylib.GetImageColor(screen, Width / 2, Height / 2);
+            Raylib.UnloadImage(screen);
+            Assert.Equal(1, picture.RenderCount);
+            Assert.False(picture.NeedsRender);
+            Assert.True(screenCentre.R + screenCentre.G + screenCentre.B < 10, $"the window shows the main camera only: {screenCentre}");
+
+            Assert.True(renderer.Targets.TryGetDrawn(picture, out var texture));
+            var drawn = Raylib.LoadImageFromTexture(texture);
+            var centre = Raylib.GetImageColor(drawn, 32, 32);
+            var corner = Raylib.GetImageColor(drawn, 1, 1);
+            Raylib.UnloadImage(drawn);
+            Assert.True(centre.R > 30 && centre.G < 20, $"the box fills the picture's middle: {centre}");
+            Assert.True(corner.G > 200 && corner.R < 20, $"the picture's backdrop is the camera's own colour: {corner}");
+
+            picture.RequestRender();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Raylib.EndDrawing();
+            Assert.Equal(2, picture.RenderCount);
+            Raylib.UnloadRenderTexture(target);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void AnImageShowsTheRenderedPictureFittedInItsRect()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "Housewarming picture in the UI");
+        try
+        {
+            var world = Scene();
+            Shape(world, Mesh.Box, new(100, 0, 5), new Color(1, 0, 0));
+            var picture = new Housewarming.Engine.Rendering.RenderTexture(64, 64);
+            var lens = world.Create("Lens");
+            lens.Transform.Position = new(100, 0, 2);
+            lens.AddComponent<Camera>(c => { c.TargetTexture = picture; c.BackgroundColor = new Color(0, 1, 0); });
+            Housewarming.Engine.UI.Image shown;
+            using (world.BeginBuild())
+            {
+                var canvas = Housewarming.Engine.UI.Ui.Canvas(world);
+                // The left half of the screen, wider than high: the square picture sits in its middle.
+                shown = Housewarming.Engine.UI.Ui.Image(canvas, "Picture", Housewarming.Engine.UI.Place.Left(960f, 1080f), Color.White);
+                shown.Texture = picture;
+            }
+            world.Step(1f / 60f);
+
+            using var renderer = new SceneRenderer();
+            using var canvasRenderer = new Housewarming.Desktop.UI.CanvasRenderer(renderer.Targets);
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            // Before its picture has been drawn, the image draws nothing.
+            var before = RenderWithCanvas(renderer, canvasRenderer, world, target, pictures: false);
+            var blank = Raylib.GetImageColor(before, Width / 4, Height / 2);
+            Raylib.UnloadImage(before);
+            Assert.True(blank.R + blank.G + blank.B < 10, $"no picture yet: {blank}");
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Raylib.EndDrawing();
+            var after = RenderWithCanvas(renderer, canvasRenderer, world, target, pictures: true);
+            var middle = Raylib.GetImageColor(after, Width / 4, Height / 2);
+            var edge = Raylib.GetImageColor(after, Width / 4, Height / 2 - Height * 40 / 100);
+            Raylib.UnloadImage(after);
+            Raylib.UnloadRenderTexture(target);
+            Assert.True(middle.R > 30 && middle.G < 40, $"the box in the picture's middle: {middle}");
+            Assert.True(edge.G > 200 && edge.R < 30, $"the picture's backdrop near its top: {edge}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static Image RenderWithCanvas(SceneRenderer renderer, Housewarming.Desktop.UI.CanvasRenderer canvas, World world, RenderTexture2D target, bool pictures)
+    {
+        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (pictures) renderer.Draw(world, Width, Height);
+        canvas.Draw(world, Width, Height);
+        Raylib.EndTextureMode();
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+
     static Image Render(SceneRenderer renderer, World world, RenderTexture2D target)
     {
         Raylib.BeginDrawing();

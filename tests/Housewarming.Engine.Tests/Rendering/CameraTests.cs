@@ -108,6 +108,17 @@ public class CameraTests
         Assert.DoesNotContain(renderer, world.Render.Objects.MeshRenderers);
     }
 
+    [Fact]
+    public void ACameraThatDrawsIntoAPictureIsNeverTheMainCamera()
+    {
+        var world = new World();
+        var picture = MakeCamera(world, Vector3.Zero, Vector3.Zero, c => { c.Depth = -5f; c.TargetTexture = new RenderTexture(64, 32); });
+        Assert.Null(world.Render.MainCamera);
+        var view = MakeCamera(world, Vector3.Zero, Vector3.Zero, c => c.Depth = 3f);
+        Assert.Same(view, world.Render.MainCamera);
+        Assert.True(picture.TargetTexture!.NeedsRender);
+    }
+
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Storage;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 using Housewarming.Game.Scenes;
@@ -10,7 +11,8 @@ namespace Housewarming.Game.Tests.Home;
 /// <summary>The home scene built headless from the registry, in free play unless told otherwise.</summary>
 public sealed class HomeScene : Stage
 {
-    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true)
+    /// <param name="saved">Writes saved keys before the scene loads, to start from a player's state.</param>
+    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true, Action<PreferenceStore>? saved = null)
     {
         Ads = new AdsLog(World);
         if (freePlay)
@@ -20,6 +22,7 @@ public sealed class HomeScene : Stage
         }
         World.Prefs.SetInt(PreferenceKeys.Coins, coins);
         World.Prefs.SetInt(PreferenceKeys.Stars, stars);
+        saved?.Invoke(World.Prefs);
         Load(SceneNames.Gameplay, frames: 2);
     }
 

@@ -81,7 +81,11 @@ public class ReadabilityTests
     [Fact]
     public void AnEmptyTaskListSaysSoInAFriendlyLine()
     {
-        var home = new HomeScene();
+        // Every prop done: nothing is left to do.
+        var home = new HomeScene(saved: store =>
+        {
+            for (int n = 1; n <= Game.Scenes.Home.PropTable.Entries.Length; n++) store.SetInt(PreferenceKeys.Prop(n), 1);
+        });
         home.Manager.ShowList();
         home.Run(0.4f);
         var note = home.Object("To-do List").FindDeep("Empty Note")!;

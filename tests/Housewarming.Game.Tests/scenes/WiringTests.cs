@@ -17,8 +17,6 @@ public class WiringTests(ITestOutputHelper output)
         ["MainGameManager.Cutscene"] = "the intro cutscene",
         ["MainGameManager.TutorialObj"] = "the first-run tutorial",
         ["MainGameManager.TaskRodi"] = "the character's stand-in at a bought prop",
-        ["MainGameManager.PropButtonParent"] = "the variant picker",
-        ["MainGameManager.SelectBtn"] = "the variant picker",
     };
 
     /// <summary>Fields the game fills while it plays, and fields only some copies use, with why.</summary>
@@ -26,6 +24,8 @@ public class WiringTests(ITestOutputHelper output)
     {
         ["MiniGamesManager.CurGame"] = "the game on screen",
         ["MainGameManager.currentListObj"] = "the row of the prop being bought",
+        ["ScrollItem.MyPropAnim"] = "the prop a row copy stands for, given when the row is filled",
+        ["ScrollItem.dynamicScrollViewObj"] = "the list a row copy belongs to, given when the row is filled",
         ["PlayerContoller.currentPoint"] = "the point Rodi walks to or stands at",
         ["AdsManager.GDPRDialoge"] = "only the start-up scene's copy asks for consent",
         ["BulletController.gameController"] = "found when a bullet copy wakes",

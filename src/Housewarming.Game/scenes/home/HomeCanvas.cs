@@ -19,6 +19,7 @@ public static class HomeCanvas
         var canvas = Ui.Canvas(world, "Home Canvas", SortOrder);
         var (coinIcon, starIcon) = Bars(canvas, manager);
         GameplayPanel(canvas, manager);
+        HomeTaskViews.Picker(canvas, manager);
         HomeCharacterHud.Build(canvas, manager);
         HomePanels.Build(canvas, manager, hub);
         Prompt(canvas, manager);
@@ -56,6 +57,12 @@ public static class HomeCanvas
         Ui.IconButton(panel, "Pause Button", Icons.Pause, Place.TopRight(112f, 112f, -36f, 24f), manager.Pause, HomePalette.Purple, cornerRadius: 56f);
         manager.ListShowBtn = HomeUi.IconLabelButton(panel, "List Button", Icons.List, "Tasks", Place.BottomLeft(200f, 200f, 40f, -40f),
             HomePalette.Blue, manager.ShowList).Owner;
+        var inside = panel.Owner.AddComponent<InsideView>(v => v.View = manager.Cam!.RequireComponent<Cutaway>());
+        // Beside Rodi's Enter and Exit buttons.
+        var insideButton = HomeUi.IconLabelButton(panel, "Inside Button", Icons.Camera, "Look in", Place.BottomLeft(200f, 200f, 500f, -40f),
+            HomePalette.Pink);
+        insideButton.OnClick.AddListener(inside, v => v.Toggle());
+        inside.Label = insideButton.Owner.Find("Label")!.RequireComponent<Text>();
         manager.PlayBtn = HomeUi.IconLabelButton(panel, "Play Button", Icons.Play, "Play", Place.BottomRight(250f, 220f, -40f, -40f),
             HomePalette.Green, manager.OpenMiniGamePanel, labelSize: 52f).Owner;
     }

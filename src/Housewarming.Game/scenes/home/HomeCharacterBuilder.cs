@@ -71,8 +71,8 @@ public static class HomeCharacterBuilder
     /// <summary>The front door stands open into the living room, hinged on its left, so he can walk in and out.</summary>
     static void OpenFrontDoor(SceneObject home)
     {
-        var door = home.Find("House/Outer Walls/Front Door");
-        var knob = home.Find("House/Outer Walls/Door Knob");
+        var door = home.Find("House/Outer Walls/Front Wall/Front Door");
+        var knob = home.Find("House/Outer Walls/Front Wall/Door Knob");
         if (door is null) return;
         var hinge = Group(door.Parent!, "Door Hinge");
         hinge.Transform.Position = new Vector3(DoorX - DoorHalf + 0.02f, door.Transform.Position.Y, DoorWallZ + 0.08f);

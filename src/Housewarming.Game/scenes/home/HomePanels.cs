@@ -62,8 +62,8 @@ public static class HomePanels
         var done = Ui.ScrollView(window, "Done List", Place.Fill(50f, 230f, 50f, 50f), background: HomePalette.CardSoft, cornerRadius: 32f);
         manager.TodoListContent = todo.Owner;
         manager.DoneListContent = done.Owner;
-        manager.TodoList = todo.Content!.Owner;
-        manager.DoneList = done.Content!.Owner;
+        manager.TodoList = HomeTaskViews.List(todo, DynamicScrollView.Type.Todo).Owner;
+        manager.DoneList = HomeTaskViews.List(done, DynamicScrollView.Type.Done).Owner;
         EmptyNote(todo, "Nothing left to do: your house is all set!");
         EmptyNote(done, "Nothing done yet. Buy your first prop from the to-do list.");
 

@@ -32,12 +32,19 @@ public static class HomeWorld
         Ground(home);
         Street(home);
         Plot(home);
-        House(home);
+        var house = House(home);
         Neighbours(home);
         Trees(home);
         StreetBuilder.Build(home);
         GardenBuilder.Build(home);
         HomeCharacterBuilder.Build(home, manager);
+        HomeProps.Build(house, manager, PictureStudio.Build(world));
+
+        // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks. The home
+        // camera can look inside too, when the player asks (off at first).
+        var cutaway = house.AddComponent<HouseCutaway>(c => c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!]);
+        manager.PropCam!.AddComponent<Cutaway>(c => c.House = cutaway);
+        manager.Cam!.AddComponent<Cutaway>(c => { c.House = cutaway; c.Enabled = false; });
     }
 
     static void Atmosphere(World world)
@@ -142,7 +149,7 @@ public static class HomeWorld
     const float DoorX = -1.5f;
     const float DoorHalf = 0.65f;
 
-    static void House(SceneObject home)
+    static SceneObject House(SceneObject home)
     {
         var house = Group(home, "House");
         house.Transform.LocalPosition = HouseCentre;
@@ -151,7 +158,9 @@ public static class HomeWorld
         Rooms(house);
         OuterWalls(house);
         InnerWalls(house);
+        HomeInterior.Build(house, FloorTop);
         Roof(house);
+        return house;
     }
 
     static void Rooms(SceneObject house)
@@ -183,17 +192,18 @@ public static class HomeWorld
 
         float frontZ = -HalfDepth + t / 2f;
         float leftEnd = DoorX - DoorHalf, rightStart = DoorX + DoorHalf;
-        Block(walls, "Front Wall Left", Mesh.Box, HomePalette.Walls, new Vector3((-HalfWidth + leftEnd) / 2f, y, frontZ), new Vector3(leftEnd + HalfWidth, WallHeight, t));
-        Block(walls, "Front Wall Right", Mesh.Box, HomePalette.Walls, new Vector3((rightStart + HalfWidth) / 2f, y, frontZ), new Vector3(HalfWidth - rightStart, WallHeight, t));
+        var front = Group(walls, "Front Wall");
+        Block(front, "Front Wall Left", Mesh.Box, HomePalette.Walls, new Vector3((-HalfWidth + leftEnd) / 2f, y, frontZ), new Vector3(leftEnd + HalfWidth, WallHeight, t));
+        Block(front, "Front Wall Right", Mesh.Box, HomePalette.Walls, new Vector3((rightStart + HalfWidth) / 2f, y, frontZ), new Vector3(HalfWidth - rightStart, WallHeight, t));
         const float doorHeight = 2.1f;
-        Block(walls, "Lintel", Mesh.Box, HomePalette.Walls, new Vector3(DoorX, FloorTop + (doorHeight + WallHeight) / 2f, frontZ), new Vector3(2f * DoorHalf, WallHeight - doorHeight, t));
-        Block(walls, "Door Frame", Mesh.Box, HomePalette.Trim, new Vector3(DoorX, FloorTop + doorHeight + 0.06f, frontZ - 0.05f), new Vector3(2f * DoorHalf + 0.2f, 0.12f, t + 0.04f));
+        Block(front, "Lintel", Mesh.Box, HomePalette.Walls, new Vector3(DoorX, FloorTop + (doorHeight + WallHeight) / 2f, frontZ), new Vector3(2f * DoorHalf, WallHeight - doorHeight, t));
+        Block(front, "Door Frame", Mesh.Box, HomePalette.Trim, new Vector3(DoorX, FloorTop + doorHeight + 0.06f, frontZ - 0.05f), new Vector3(2f * DoorHalf + 0.2f, 0.12f, t + 0.04f));
 
-        Block(walls, "Front Door", Mesh.Box, HomePalette.Door, new Vector3(DoorX, FloorTop + doorHeight / 2f, frontZ - 0.03f), new Vector3(2f * DoorHalf - 0.04f, doorHeight, 0.12f));
-        Block(walls, "Door Knob", Mesh.Sphere, HomePalette.Gold, new Vector3(DoorX + DoorHalf - 0.25f, FloorTop + 1.0f, frontZ - 0.12f), new Vector3(0.14f));
+        Block(front, "Front Door", Mesh.Box, HomePalette.Door, new Vector3(DoorX, FloorTop + doorHeight / 2f, frontZ - 0.03f), new Vector3(2f * DoorHalf - 0.04f, doorHeight, 0.12f));
+        Block(front, "Door Knob", Mesh.Sphere, HomePalette.Gold, new Vector3(DoorX + DoorHalf - 0.25f, FloorTop + 1.0f, frontZ - 0.12f), new Vector3(0.14f));
 
-        Window(walls, "Front Window Left", new Vector3(-3.6f, 1.9f, -HalfDepth), facing: -Vector3.UnitZ, 1.6f);
-        Window(walls, "Front Window Right", new Vector3(2.8f, 1.9f, -HalfDepth), facing: -Vector3.UnitZ, 2.4f);
+        Window(front, "Front Window Left", new Vector3(-3.6f, 1.9f, -HalfDepth), facing: -Vector3.UnitZ, 1.6f);
+        Window(front, "Front Window Right", new Vector3(2.8f, 1.9f, -HalfDepth), facing: -Vector3.UnitZ, 2.4f);
         Window(walls, "Left Window", new Vector3(-HalfWidth, 1.9f, -1.5f), facing: -Vector3.UnitX, 1.6f);
         Window(walls, "Right Window", new Vector3(HalfWidth, 1.9f, -1.5f), facing: Vector3.UnitX, 1.6f);
         Window(walls, "Back Window Left", new Vector3(-2.5f, 1.9f, HalfDepth), facing: Vector3.UnitZ, 1.6f);
