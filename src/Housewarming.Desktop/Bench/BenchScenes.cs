@@ -18,6 +18,8 @@ public static class BenchScenes
         SceneNames.ParkingTest,
         // The busiest archery level (wind and a bobbing target) playing itself.
         SceneNames.ArcheryTest,
+        // The busiest basketball level (five hoops), thrown by the bot.
+        SceneNames.BasketTest,
         // The busiest bottle-shooter level, played by the bot.
         SceneNames.BottleTest,
     ];

@@ -67,7 +67,16 @@ public sealed class DelayedCalls
 
     internal void Cancel(Component target, string? name)
     {
-        pending.RemoveAll(e => e.Target == target && (name is null || e.Name == name));
+        // A plain loop rather than a predicate, so a game that calls off a timer on every throw makes no garbage.
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var e = pending[i];
+            if (e.Target == target && (name is null || e.Name == name)) continue;
+            if (kept != i) pending[kept] = e;
+            kept++;
+        }
+        if (kept < pending.Count) pending.RemoveRange(kept, pending.Count - kept);
     }
 
     internal bool IsPending(Component target, string? name)

@@ -21,6 +21,10 @@ public abstract class Collider : Component
     internal Rigidbody? TriggerBody;
     internal RigidBodyShape? Probe;
     internal Vector3 ProbeScale;
+    // A switched-off trigger's shape, kept for when it comes back on unchanged (hoops, sensors and zones that
+    // blink on and off make no garbage).
+    internal RigidBodyShape? SpareProbe;
+    internal Vector3 SpareScale;
     internal int ProbeVersion;
     internal bool MovedByTransform;
 
@@ -60,6 +64,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the collider's shapes at the next physics step (after a setting changed).</summary>
     protected void Changed()
     {
+        SpareProbe = null;
         if (Registered) World.Physics.MarkDirty(this);
     }
 

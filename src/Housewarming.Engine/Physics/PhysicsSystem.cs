@@ -285,6 +285,11 @@ public sealed class PhysicsSystem : WorldSystem
     void Detach(Collider collider)
     {
         triggers?.Forget(collider);
+        if (collider.Probe is not null)
+        {
+            collider.SpareProbe = collider.Probe;
+            collider.SpareScale = collider.ProbeScale;
+        }
         collider.Probe = null;
         collider.TriggerBody = null;
         if (collider.Carrier is not { } carrier) return;
@@ -358,7 +363,10 @@ public sealed class PhysicsSystem : WorldSystem
             return;
         }
         var t = trigger.Transform;
-        trigger.ProbeScale = t.LossyScale;
-        trigger.Probe = trigger.CreateShape(trigger.ProbeScale);
+        var scale = t.LossyScale;
+        var spare = trigger.SpareProbe;
+        trigger.SpareProbe = null;
+        trigger.ProbeScale = scale;
+        trigger.Probe = spare is not null && Vector3.DistanceSquared(scale, trigger.SpareScale) <= 1e-6f ? spare : trigger.CreateShape(scale);
     }
 }

@@ -15,5 +15,6 @@ public static class SceneNames
     public const string HomeFurnished = "HomeFurnished";
     public const string ParkingTest = "ParkingTest";
     public const string ArcheryTest = "ArcheryTest";
+    public const string BasketTest = "BasketTest";
     public const string BottleTest = "BottleTest";
 }

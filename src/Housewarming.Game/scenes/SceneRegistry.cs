@@ -1,6 +1,7 @@
 using Housewarming.Engine;
 using Housewarming.Game.Scenes.AdTest;
 using Housewarming.Game.Scenes.Archery;
+using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Bottle;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Gallery;
@@ -35,6 +36,7 @@ public static class SceneRegistry
         scenes.Register(SceneNames.ClockTest, ClockTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ParkingTest, ParkingTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.ArcheryTest, ArcheryTestSceneBuilder.Build, inBuildOrder: false);
+        scenes.Register(SceneNames.BasketTest, BasketTestSceneBuilder.Build, inBuildOrder: false);
         scenes.Register(SceneNames.BottleTest, BottleTestSceneBuilder.Build, inBuildOrder: false);
     }
 }

@@ -81,6 +81,33 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AZoneSwitchedOffAndOnKeepsItsShapeUnlessItWasResizedMeanwhile()
+    {
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(1f, 1f, 1f), trigger: true);
+        var collider = zone.RequireComponent<BoxCollider>();
+        var ball = scene.Ball("ball", new Vector3(1.2f, 0f, 0f), radius: 0.25f);
+        ball.RequireComponent<Rigidbody>().IsKinematic = true;
+        scene.Steps(2);
+        var shape = collider.Probe;
+        Assert.NotNull(shape);
+
+        zone.SetActive(false);
+        scene.Steps(1);
+        zone.SetActive(true);
+        scene.Steps(1);
+        Assert.Same(shape, collider.Probe);
+        Assert.Empty(PhysicsScene.Log(zone).Changes("Trigger"));
+
+        // Grown while off, it comes back at its new size: now reaching the ball.
+        zone.SetActive(false);
+        collider.Size = new Vector3(2.4f, 1f, 1f);
+        zone.SetActive(true);
+        scene.Steps(1);
+        Assert.NotSame(shape, collider.Probe);
+        Assert.Equal(["TriggerEnter ball"], PhysicsScene.Log(zone).Changes("Trigger"));
+    }
+
+    [Fact]
     public void AColliderWithoutABodyMovedByItsTransformRaisesTriggerEvents()
     {
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(1f, 2f, 2f), trigger: true);

@@ -1,3 +1,4 @@
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
 using Housewarming.Engine;
 
@@ -91,6 +92,7 @@ public class PanelTests
         var built = hubOrder.Where((_, i) => Minigames.Hub.MiniGameTable.Entries[i].IsBuilt);
         Assert.Equal(built, games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
         Assert.Contains("Car Parking Button", built);
+        Assert.Contains("Basketball Button", built);
         Assert.Contains("Bottle Shooter Button", built);
     }
 

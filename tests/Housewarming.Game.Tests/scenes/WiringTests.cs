@@ -53,6 +53,7 @@ public class WiringTests(ITestOutputHelper output)
         ["PauseMen.PlayerCar"] = "the spawned car, found as the menu starts",
         ["SmoothFollow.CarRigidBody"] = "the spawned car's body, found 1 s into a level",
         ["camMovement.arrow"] = "the archery arrow in flight",
+        ["HoopTrigger.down_trigger"] = "only a hoop's top sensor names its bottom one",
     };
 
     public static TheoryData<string> Scenes()

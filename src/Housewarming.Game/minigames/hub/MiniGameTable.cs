@@ -1,5 +1,6 @@
 using Housewarming.Game.Home;
 using Housewarming.Game.Scenes.Archery;
+using Housewarming.Game.Scenes.Basketball;
 using Housewarming.Game.Scenes.Bottle;
 using Housewarming.Game.Scenes.Clock;
 using Housewarming.Game.Scenes.Parking;
@@ -20,7 +21,7 @@ public static class MiniGameTable
         new(MiniGameLevelLoader.game.BottleShooter, LevelCounter.Bottle, Levels: BottleHubTemplate.Levels, Build: BottleHubTemplate.Build),
         new(MiniGameLevelLoader.game.Clock, LevelCounter.Clock, Cap: 99, LevelOffset: 1, Levels: ClockHubTemplate.Levels, Build: ClockHubTemplate.Build),
         new(MiniGameLevelLoader.game.Archery, LevelCounter.Archery, Cap: ArcheryHubTemplate.Levels, Levels: ArcheryHubTemplate.Levels, Build: ArcheryHubTemplate.Build),
-        new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket),
+        new(MiniGameLevelLoader.game.BasketballShooter, LevelCounter.Basket, Cap: BasketHubTemplate.Levels, Levels: BasketHubTemplate.Levels, Build: BasketHubTemplate.Build),
     ];
 
     /// <summary>The row of a game kind.</summary>
