@@ -36,7 +36,9 @@ public sealed class Benchmark
         foreach (var name in only is null ? BenchScenes.Names : [only])
         {
             var world = WorldSetup.Create(WorldSetup.RepeatableSeed);
-            world.Log.LineWritten += output.WriteLine;
+            // Echoing the game's log lines would time the terminal, not the game: they are only counted.
+            int logLines = 0;
+            world.Log.LineWritten += _ => logLines++;
             if (!world.Scenes.Exists(name))
             {
                 output.WriteLine($"{name,-12} not registered; skipped");
@@ -46,7 +48,7 @@ public sealed class Benchmark
             if (!MeasureScene(world, presenter, out double bytesPerFrame)) return 0;
             var (calls, triangles) = presenter.SceneCost;
             string physics = physicsSteps > 0 ? $"   physics step {Times(physicsMs.AsSpan(0, physicsSteps).ToArray())}" : "";
-            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame   {calls} draw calls, {triangles / 1000.0:F1}k triangles{physics}");
+            output.WriteLine($"{name,-12} frame {Times(frameMs)}   update {Times(updateMs)}   draw {Times(drawMs)}   alloc {bytesPerFrame:F0} B/frame   {calls} draw calls, {triangles / 1000.0:F1}k triangles{physics}   {logLines} log lines");
         }
         if (only is null) output.WriteLine(PhysicsBench.Run());
         return 0;
