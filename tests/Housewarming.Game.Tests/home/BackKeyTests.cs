@@ -94,9 +94,7 @@ public class BackKeyTests
     {
         LevelScroller.data = null;
         var home = new HomeScene(coins: 1000);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Clock Shooter Button");
+        home.PressGameButton("Clock Shooter Button");
         var hub = MiniGamesManager.Instance!;
         // On its way in, the game is not paused (nor is the home game behind the closing gates).
         home.Run(1f);

@@ -34,6 +34,14 @@ public sealed class HomeScene : Stage
 
     public TouchCameraController CameraControl => Manager.Cam!.RequireComponent<TouchCameraController>();
 
+    /// <summary>Opens the Play panel and presses a game's button on it, as a player would; the opening then runs.</summary>
+    public void PressGameButton(string button)
+    {
+        Click("Play Button");
+        Run(0.4f);
+        Click(button);
+    }
+
     public static float ScaleOf(SceneObject? obj) => obj!.Transform.LocalScale.X;
 
     public static float WindowScale(SceneObject? panel) => panel!.GetChild(0).Transform.LocalScale.X;

@@ -18,9 +18,7 @@ public class ArcheryFromHomeTests
     public void WinningTheFirstArcheryLevelFromHomePaysAndCounts()
     {
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Archery Button");
+        home.PressGameButton("Archery Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;
@@ -55,9 +53,7 @@ public class ArcheryFromHomeTests
     public void ALostLevelContinuedForCoinsGoesOnWithThreeArrowsAndCanStillBeWon()
     {
         var home = new HomeScene(coins: 1000, stars: 0);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Archery Button");
+        home.PressGameButton("Archery Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var hub = MiniGamesManager.Instance!;
         var bow = hub.CurGame!.GetComponentInChildren<bowAndArrow>()!;
@@ -98,9 +94,7 @@ public class ArcheryFromHomeTests
     public void TheBackKeyPausesArcheryInTheHubAndResumesIt()
     {
         var home = new HomeScene();
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Archery Button");
+        home.PressGameButton("Archery Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var hub = MiniGamesManager.Instance!;
 

@@ -17,9 +17,7 @@ public class BasketFromHomeTests
     public void WinningTheFirstBasketballLevelFromHomePaysAndCounts()
     {
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Basketball Button");
+        home.PressGameButton("Basketball Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;
@@ -51,9 +49,7 @@ public class BasketFromHomeTests
     public void ThePauseButtonStopsABallInFlightAndTheWayHomeTakesItAway()
     {
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Basketball Button");
+        home.PressGameButton("Basketball Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var hub = MiniGamesManager.Instance!;
         var game = hub.CurGame!;
@@ -91,9 +87,7 @@ public class BasketFromHomeTests
     public void ALostLevelContinuedForCoinsGoesOnWithThreeBallsAndCanStillBeWon()
     {
         var home = new HomeScene(coins: 400, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Basketball Button");
+        home.PressGameButton("Basketball Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var game = MiniGamesManager.Instance!.CurGame!;
         var manager = game.GetComponentInChildren<Basketball_game_manager>()!;

@@ -19,9 +19,7 @@ public class BottleFromHomeTests
         var home = new HomeScene(coins: 100, stars: 2);
         var bot = new BottleBot(home.Input);
         home.World.Input.Source = bot;
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Bottle Shooter Button");
+        home.PressGameButton("Bottle Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;
@@ -57,9 +55,7 @@ public class BottleFromHomeTests
     public void ALossFromHomeShowsTheLoseDialogAndAPaidReplayLeavesFiveBulletsToReload()
     {
         var home = new HomeScene(coins: 1000, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Bottle Shooter Button");
+        home.PressGameButton("Bottle Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         var game = MiniGamesManager.Instance!.CurGame!.GetComponentInChildren<BottleShooterManager>()!;
         var gun = game.Gun;
@@ -100,9 +96,7 @@ public class BottleFromHomeTests
     public void ThePauseButtonPausesTheGameThroughTheHubAndTheGalleryHoldsStill()
     {
         var home = new HomeScene();
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Bottle Shooter Button");
+        home.PressGameButton("Bottle Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 1.5f);
         var hub = MiniGamesManager.Instance!;
         var look = hub.CurGame!.GetComponentInChildren<MouseLook>()!;

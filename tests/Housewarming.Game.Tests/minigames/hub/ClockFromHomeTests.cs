@@ -19,9 +19,7 @@ public class ClockFromHomeTests
     {
         LevelScroller.data = null;
         var home = new HomeScene(coins: 100, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Clock Shooter Button");
+        home.PressGameButton("Clock Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
 
         var hub = MiniGamesManager.Instance!;

@@ -15,9 +15,7 @@ public class ClockInHubTests
     {
         LevelScroller.data = null;
         var home = new HomeScene(coins: 1000, stars: 2);
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Clock Shooter Button");
+        home.PressGameButton("Clock Shooter Button");
         // The gates have parted a second after the spawn.
         home.Run(HubTestScene.OpeningSeconds + 1.1f);
         var game = MiniGamesManager.Instance!.CurGame!.GetComponentInChildren<GameManager>()!;

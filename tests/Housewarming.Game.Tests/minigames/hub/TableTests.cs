@@ -30,9 +30,7 @@ public class TableTests
         Assert.True(panel.FindDeep("Archery Button")!.ActiveSelf);
         Assert.False(panel.FindDeep("Coming Soon")!.ActiveSelf);
 
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Archery Button");
+        home.PressGameButton("Archery Button");
         home.Run(HubTestScene.OpeningSeconds + HubTestScene.Margin);
         Assert.Equal(3, hub.currentId);
         Assert.Equal(game.Archery, hub.CurGame!.RequireComponent<MiniGameLevelLoader>().GameType);

@@ -15,9 +15,7 @@ public class ParkingFromHomeTests
     static (HomeScene Home, MiniGamesManager Hub) Open(HomeScene home, int counter = 0)
     {
         home.Progress.ParkingLevels = counter;
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Car Parking Button");
+        home.PressGameButton("Car Parking Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);
         return (home, MiniGamesManager.Instance!);
     }
@@ -116,9 +114,7 @@ public class ParkingHudFromHomeTests
     {
         var home = new HomeScene(coins: 0, stars: 0);
         home.Progress.ParkingLevels = 2;
-        home.Click("Play Button");
-        home.Run(0.4f);
-        home.Click("Car Parking Button");
+        home.PressGameButton("Car Parking Button");
         home.Run(HubTestScene.OpeningSeconds + 0.8f);
         Assert.Equal("Level 3", home.Object("Level").RequireComponent<Engine.UI.Text>().Value);
         Assert.Null(home.World.Find("First Level Hint"));
