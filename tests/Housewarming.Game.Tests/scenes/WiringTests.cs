@@ -16,7 +16,6 @@ public class WiringTests(ITestOutputHelper output)
     {
         ["MainGameManager.Cutscene"] = "the intro cutscene",
         ["MainGameManager.TutorialObj"] = "the first-run tutorial",
-        ["MainGameManager.TaskRodi"] = "the character's stand-in at a bought prop",
     };
 
     /// <summary>Fields the game fills while it plays, and fields only some copies use, with why.</summary>

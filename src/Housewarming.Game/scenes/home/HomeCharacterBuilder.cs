@@ -45,6 +45,9 @@ public static class HomeCharacterBuilder
         rodi.HouseFloor = roof;
         (rodi.EnterTrigger, rodi.ExitTrigger) = DoorVolumes(home);
         manager.RodiPlayer = rodi.Owner;
+        // Where he stands for a bought prop's close-up. Rodi himself walks there at task speed, so this
+        // stays a bare placement: a second figure would show him twice in the close-up.
+        manager.TaskRodi = new SceneObject(home.World, "Task Rodi", home);
 
         Navigation(home);
         return rodi;
