@@ -17,12 +17,7 @@ public sealed class TemplatePool
     {
         this.template = template;
         this.parent = parent;
-        for (int i = 0; i < warm; i++)
-        {
-            var copy = Make();
-            copy.SetActive(false);
-            free.Push(copy);
-        }
+        for (int i = 0; i < warm; i++) free.Push(Make());
     }
 
     /// <summary>Copies made so far that are waiting to be taken.</summary>
@@ -34,12 +29,22 @@ public sealed class TemplatePool
     /// </summary>
     public SceneObject Take(float returnAfter = -1f)
     {
+        var copy = TakeInactive(returnAfter);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>
+    /// A copy still switched off, for an effect that must be placed (or tinted) before it wakes and plays:
+    /// the caller switches it on.
+    /// </summary>
+    public SceneObject TakeInactive(float returnAfter = -1f)
+    {
         SceneObject? copy = null;
         while (free.TryPop(out var waiting))
         {
             if (waiting.IsDestroyed) continue;
             copy = waiting;
-            copy.SetActive(true);
             break;
         }
         copy ??= Make();
@@ -47,10 +52,14 @@ public sealed class TemplatePool
         return copy;
     }
 
+    /// <summary>A new copy, switched off before its build ends so it neither wakes nor plays until taken.</summary>
     SceneObject Make()
     {
+        var world = template.World;
+        using var build = world.BeginBuild();
         var copy = Templates.Instantiate(template, parent);
         copy.AddComponent<PooledCopy>(p => p.Pool = this);
+        copy.SetActive(false);
         return copy;
     }
 
@@ -64,7 +73,7 @@ public sealed class TemplatePool
     /// <summary>Puts a copy back for the next <see cref="Take"/>; a copy already returned or destroyed is ignored.</summary>
     public void Return(SceneObject copy)
     {
-        if (copy.IsDestroyed || !copy.ActiveSelf) return;
+        if (copy.IsDestroyed || free.Contains(copy)) return;
         copy.SetActive(false);
         free.Push(copy);
     }
@@ -81,5 +90,18 @@ internal sealed class PooledCopy : Component
         if (ReturnIn < 0f) return;
         ReturnIn -= Time.Delta;
         if (ReturnIn <= 0f) Pool?.Return(Owner);
+    }
+}
+
+/// <summary>The pools of several templates, made on first use: a game's bursts, labels and marks, one pool each.</summary>
+public sealed class TemplatePools
+{
+    readonly Dictionary<SceneObject, TemplatePool> pools = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The pool of <paramref name="template"/>; its copies live under <paramref name="parent"/> (given the first time).</summary>
+    public TemplatePool For(SceneObject template, SceneObject? parent, int warm = 0)
+    {
+        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template, parent, warm);
+        return pool;
     }
 }

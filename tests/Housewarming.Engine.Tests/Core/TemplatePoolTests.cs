@@ -86,4 +86,20 @@ public class TemplatePoolTests
         Assert.True(stray.IsDestroyed);
         Assert.Equal((false, 1), (burst.IsDestroyed, pool.FreeCount));
     }
+
+    [Fact]
+    public void ACopyTakenSwitchedOffWakesWhereItWasPlacedAndAnEffectThatSwitchedItselfOffCanComeBack()
+    {
+        var (_, pool, _) = Pool();
+        var copy = pool.TakeInactive();
+        var shot = copy.RequireComponent<Shot>();
+        Assert.Equal((false, 0), (copy.ActiveSelf, shot.Wakes));
+
+        copy.SetActive(true);
+        Assert.Equal(1, shot.Wakes);
+
+        copy.SetActive(false);
+        pool.Return(copy);
+        Assert.Same(copy, pool.TakeInactive());
+    }
 }

@@ -6,11 +6,7 @@ namespace Housewarming.Game.Minigames.Clock;
 // its own parent, so they go with the board.
 public sealed partial class GameManager
 {
-    readonly Dictionary<SceneObject, TemplatePool> pools = new(ReferenceEqualityComparer.Instance);
+    readonly TemplatePools pools = new();
 
-    TemplatePool Effect(SceneObject template)
-    {
-        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template, Owner.Parent);
-        return pool;
-    }
+    TemplatePool Effect(SceneObject template) => pools.For(template, Owner.Parent);
 }

@@ -57,7 +57,6 @@ public static class BasketHudBuilder
         var text = Ui.Text(canvas, name, "+1", Place.TopLeft(360, 140), size, color ?? BasketPalette.Glow, bold: true, wrap: false);
         Centred(text.Owner);
         text.Owner.AddComponent<ScorePopup>(p => p.camera = camera);
-        text.Owner.AddComponent<PooledEffect>();
         text.Owner.SetActive(false);
         return text.Owner;
     }

@@ -173,7 +173,6 @@ public static class BasketTemplates
             p.Spread = spread;
             p.Gravity = gravity;
         });
-        obj.AddComponent<PooledEffect>();
         return obj;
     }
 

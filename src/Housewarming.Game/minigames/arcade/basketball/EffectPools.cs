@@ -8,25 +8,11 @@ namespace Housewarming.Game.Minigames.Arcade.Basketball;
 /// </summary>
 public sealed class EffectPools : Component
 {
-    readonly List<(SceneObject Template, TemplatePool Pool)> pools = new();
+    readonly TemplatePools pools = new();
 
     /// <summary>The pool of <paramref name="template"/>'s copies, which live under <paramref name="parent"/>.</summary>
-    public TemplatePool For(SceneObject template, SceneObject? parent, int warm = 0)
-    {
-        foreach (var (known, pool) in pools)
-            if (known == template) return pool;
-        var made = new TemplatePool(template, parent, warm);
-        pools.Add((template, made));
-        return made;
-    }
+    public TemplatePool For(SceneObject template, SceneObject? parent, int warm = 0) => pools.For(template, parent, warm);
 
     /// <summary>Takes a copy that goes back to its pool after <paramref name="seconds"/>.</summary>
-    public SceneObject Play(SceneObject template, SceneObject? parent, float seconds)
-    {
-        var pool = For(template, parent);
-        var copy = pool.Take();
-        if (copy.GetComponent<PooledEffect>() is { } effect) effect.Begin(pool, seconds);
-        else World.Destroy(copy, seconds);
-        return copy;
-    }
+    public SceneObject Play(SceneObject template, SceneObject? parent, float seconds) => For(template, parent).Take(returnAfter: seconds);
 }

@@ -17,7 +17,7 @@ static class OneShot
     {
         var sound = FreeSound(holder) ?? Make(holder);
         sound.Transform.Position = at;
-        sound.RequireComponent<PooledEffect>().Begin(null, clip.Length);
+        sound.RequireComponent<PooledEffect>().Begin(clip.Length);
         sound.RequireComponent<AudioSource>().PlayOneShot(clip, volume);
     }
 

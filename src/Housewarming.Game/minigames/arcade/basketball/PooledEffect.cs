@@ -2,22 +2,15 @@ using Housewarming.Engine;
 
 namespace Housewarming.Game.Minigames.Arcade.Basketball;
 
-/// <summary>
-/// A short-lived effect (a points label, a burst, a sound) that goes back to its pool when it has played, or is
-/// switched off for reuse when it has none, so a long game makes no garbage.
-/// </summary>
+/// <summary>A one-shot sound's object: on for the length of its clip, then switched off for the next sound to reuse.</summary>
 public sealed class PooledEffect : Component
 {
-    TemplatePool? pool;
     float life;
     float age;
 
-    public bool Playing => age < life;
-
-    /// <summary>Plays for <paramref name="seconds"/>, then returns to <paramref name="from"/> (or switches off).</summary>
-    public void Begin(TemplatePool? from, float seconds)
+    /// <summary>Plays for <paramref name="seconds"/>, then switches off.</summary>
+    public void Begin(float seconds)
     {
-        pool = from;
         life = seconds;
         age = 0f;
         Owner.SetActive(true);
@@ -26,8 +19,6 @@ public sealed class PooledEffect : Component
     protected override void Update()
     {
         age += Time.Delta;
-        if (age < life) return;
-        if (pool is not null) pool.Return(Owner);
-        else Owner.SetActive(false);
+        if (age >= life) Owner.SetActive(false);
     }
 }

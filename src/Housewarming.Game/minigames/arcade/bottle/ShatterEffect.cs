@@ -65,7 +65,7 @@ public sealed class ShatterEffect : Component
         age += dt;
         if (age >= Lifetime)
         {
-            Owner.SetActive(false);
+            TemplatePool.ReturnOrDestroy(Owner);
             return;
         }
         float shrink = Math.Clamp((Lifetime - age) / (Lifetime * 0.35f), 0f, 1f);
