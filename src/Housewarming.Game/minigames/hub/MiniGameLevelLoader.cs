@@ -49,7 +49,7 @@ public sealed class MiniGameLevelLoader : Component
     }
 
     /// <summary>Bound to the game's pause button.</summary>
-    public void PauseGame() => MiniGamesManager.Instance?.MiniGamePause();
+    public void PauseGame() => World.Singles.Get<MiniGamesManager>()?.MiniGamePause();
 
     /// <summary>The level number a game of that kind counts in: the hub's index plus its row's offset.</summary>
     public static int GameLevel(game kind, int levNo) => levNo + MiniGameTable.Entry(kind).LevelOffset;

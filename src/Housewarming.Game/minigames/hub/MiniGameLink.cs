@@ -45,8 +45,8 @@ public sealed class MiniGameLink : Component
     /// <summary>Points the link at the hub of this world; done by the loader when the level starts.</summary>
     public void WireToHub(MiniGameLevelLoader loader)
     {
-        Won = () => MiniGamesManager.Instance?.LevelComplete();
-        Lost = () => MiniGamesManager.Instance?.LevelOver();
+        Won = () => World.Singles.Get<MiniGamesManager>()?.LevelComplete();
+        Lost = () => World.Singles.Get<MiniGamesManager>()?.LevelOver();
         PauseRequested = loader.PauseGame;
         Wired = true;
     }
