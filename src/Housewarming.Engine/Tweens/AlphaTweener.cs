@@ -1,10 +1,28 @@
 namespace Housewarming.Engine.Tweens;
 
 /// <summary>Fades something drawn with an alpha.</summary>
-internal sealed class AlphaTweener(Component component, IHasAlpha target, float to, float seconds)
-    : Tweener(component.Owner, seconds)
+internal sealed class AlphaTweener : TweenJob
 {
-    float from;
+    Component component = null!;
+    IHasAlpha target = null!;
+    float from, to;
+
+    internal void Set(Component component, IHasAlpha target, float to, float seconds)
+    {
+        Begin(component.Owner, seconds);
+        this.component = component;
+        this.target = target;
+        this.to = to;
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        component = null!;
+        target = null!;
+    }
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Alphas.Push(this);
 
     private protected override bool TargetGone => component.IsDestroyed;
 

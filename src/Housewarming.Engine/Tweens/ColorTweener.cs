@@ -1,10 +1,28 @@
 namespace Housewarming.Engine.Tweens;
 
 /// <summary>Tweens a colour, all four channels together.</summary>
-internal sealed class ColorTweener(Component component, IHasColor target, Color to, float seconds)
-    : Tweener(component.Owner, seconds)
+internal sealed class ColorTweener : TweenJob
 {
-    Color from;
+    Component component = null!;
+    IHasColor target = null!;
+    Color from, to;
+
+    internal void Set(Component component, IHasColor target, Color to, float seconds)
+    {
+        Begin(component.Owner, seconds);
+        this.component = component;
+        this.target = target;
+        this.to = to;
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        component = null!;
+        target = null!;
+    }
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Colors.Push(this);
 
     private protected override bool TargetGone => component.IsDestroyed;
 

@@ -3,12 +3,21 @@ using System.Numerics;
 namespace Housewarming.Engine.Tweens;
 
 /// <summary>Tweens a transform's world position, local position or local scale.</summary>
-internal sealed class PlacementTweener(SceneObject target, PlacementTweener.Channel channel, Vector3 to, float seconds)
-    : Tweener(target, seconds)
+internal sealed class PlacementTweener : TweenJob
 {
     internal enum Channel : byte { Position, LocalPosition, LocalScale }
 
-    Vector3 from;
+    Channel channel;
+    Vector3 from, to;
+
+    internal void Set(SceneObject target, Channel channel, Vector3 to, float seconds)
+    {
+        Begin(target, seconds);
+        this.channel = channel;
+        this.to = to;
+    }
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Placements.Push(this);
 
     private protected override void ReadStart() => from = Read();
 

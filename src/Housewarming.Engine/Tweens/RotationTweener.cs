@@ -3,12 +3,25 @@ using System.Numerics;
 namespace Housewarming.Engine.Tweens;
 
 /// <summary>Tweens a transform's world or local rotation towards target Euler angles.</summary>
-internal sealed class RotationTweener(SceneObject target, bool local, Vector3 eulerTo, RotateMode mode, float seconds)
-    : Tweener(target, seconds)
+internal sealed class RotationTweener : TweenJob
 {
-    readonly Quaternion to = EulerMath.FromEuler(eulerTo);
+    bool local;
+    RotateMode mode;
+    Vector3 eulerTo;
+    Quaternion to;
     Vector3 fromEuler;
     Quaternion from;
+
+    internal void Set(SceneObject target, bool local, Vector3 eulerTo, RotateMode mode, float seconds)
+    {
+        Begin(target, seconds);
+        this.local = local;
+        this.eulerTo = eulerTo;
+        this.mode = mode;
+        to = EulerMath.FromEuler(eulerTo);
+    }
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Rotations.Push(this);
 
     private protected override void ReadStart()
     {

@@ -4,10 +4,23 @@ namespace Housewarming.Engine.Tweens;
 /// Advances every running tween once a frame, after routines and delayed calls, each on its own clock.
 /// A tween made during a frame first moves on the next one. Completion callbacks may start or kill
 /// tweens freely: new ones wait for the next frame, killed ones are dropped after the pass.
+/// Dropped tweens are kept, one set of spares per kind, and taken again by the next tween of that kind,
+/// so tweening in play makes no garbage once the spares have grown to the busiest moment.
 /// </summary>
 public sealed class TweenRunner : WorldSystem
 {
-    readonly List<Tweener> tweens = new();
+    // Enough for a busy screen of panels and bubbles; a world that needs more grows them once.
+    const int PlacementSpares = 16;
+    const int OtherSpares = 4;
+
+    readonly List<TweenJob> tweens = new(32);
+
+    internal readonly Stack<PlacementTweener> Placements = Spares<PlacementTweener>(PlacementSpares);
+    internal readonly Stack<RotationTweener> Rotations = Spares<RotationTweener>(OtherSpares * 2);
+    internal readonly Stack<ValueTweener> Values = Spares<ValueTweener>(OtherSpares);
+    internal readonly Stack<AlphaTweener> Alphas = Spares<AlphaTweener>(OtherSpares);
+    internal readonly Stack<FillTweener> Fills = Spares<FillTweener>(OtherSpares);
+    internal readonly Stack<ColorTweener> Colors = Spares<ColorTweener>(OtherSpares);
 
     /// <summary>Tweens still waiting out their delay or running.</summary>
     public int Count
@@ -21,10 +34,20 @@ public sealed class TweenRunner : WorldSystem
         }
     }
 
-    internal T Add<T>(T tween) where T : Tweener
+    static Stack<T> Spares<T>(int count) where T : TweenJob, new()
     {
-        tweens.Add(tween);
-        return tween;
+        var spares = new Stack<T>(count);
+        for (int i = 0; i < count; i++) spares.Push(new T());
+        return spares;
+    }
+
+    internal static T Take<T>(Stack<T> spares) where T : TweenJob, new() => spares.TryPop(out var job) ? job : new T();
+
+    /// <summary>Runs a job just set up for a new tween and hands out its handle.</summary>
+    internal Tweener Run(TweenJob job)
+    {
+        tweens.Add(job);
+        return new Tweener(job);
     }
 
     /// <summary>True while a tween of <paramref name="target"/> is active.</summary>
@@ -67,7 +90,7 @@ public sealed class TweenRunner : WorldSystem
                 World.ReportError(ex, $"tween on {tween.Target}");
             }
         }
-        tweens.RemoveAll(static t => !t.IsActive);
+        PutAwayEnded();
     }
 
     /// <summary>Tweens of a destroyed object stop where they are, without calling back.</summary>
@@ -75,5 +98,22 @@ public sealed class TweenRunner : WorldSystem
     {
         for (int i = 0; i < tweens.Count; i++)
             if (tweens[i].Target == obj) tweens[i].Drop();
+    }
+
+    void PutAwayEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive)
+            {
+                tweens[kept++] = tween;
+                continue;
+            }
+            tween.Clear();
+            tween.ReturnTo(this);
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

@@ -1,75 +1,62 @@
 namespace Housewarming.Engine.Tweens;
 
 /// <summary>
-/// One running tween, returned by <see cref="Tween"/> and configured fluently in the frame it was made:
+/// A handle to one tween, returned by <see cref="Tween"/> and configured fluently in the frame it was made:
 /// <c>Tween.Scale(window, Vector3.One, 0.3f).Ease(Ease.OutBounce).RealTime().OnComplete(...)</c>.
-/// It starts counting on the frame after it was made, reads its start value when its delay has passed,
-/// and sets its end value exactly when it completes.
+/// The tween starts counting on the frame after it was made, reads its start value when its delay has
+/// passed, and sets its end value exactly when it completes.
+/// <para>
+/// The world reuses an ended tween's workings for a later tween, so starting tweens costs no garbage.
+/// A handle stays safe to keep: once its tween has ended it reads inactive, and its settings and
+/// <see cref="Kill"/> do nothing, even after a newer tween has taken the workings over. It answers
+/// <see cref="IsComplete"/> until then; after that it no longer knows and reads false.
+/// </para>
 /// </summary>
-public abstract class Tweener
+public readonly struct Tweener
 {
-    // Frames do not land exactly on a tween's end; this much early still counts as there.
-    const double Tolerance = 1e-6;
+    readonly TweenJob? job;
+    readonly int generation;
 
-    readonly double madeAtGameTime;
-    readonly double madeAtRealTime;
-    Ease ease;
-    float delay;
-    Action? onComplete;
-    bool started;
-
-    private protected Tweener(SceneObject target, float seconds)
+    internal Tweener(TweenJob job)
     {
-        Target = target;
-        Seconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-        var clock = target.World.Clock;
-        madeAtGameTime = clock.Now;
-        madeAtRealTime = clock.RealNow;
-        MadeOnFrame = clock.FrameCount;
+        this.job = job;
+        generation = job.Generation;
     }
 
-    /// <summary>The object whose tweens this belongs to: destroying or cancelling it kills this tween.</summary>
-    public SceneObject Target { get; }
-
-    /// <summary>Length of the tween after its delay.</summary>
-    public float Seconds { get; }
-
-    /// <summary>The clock the tween runs on: game time unless <see cref="RealTime"/> was asked for.</summary>
-    public TimeKind Clock { get; private set; } = TimeKind.Game;
+    /// <summary>The job, while it still runs the tween this handle was made for.</summary>
+    TweenJob? Own => job is not null && job.Generation == generation ? job : null;
 
     /// <summary>Waiting out its delay or running; false once completed or killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive => Own?.IsActive ?? false;
 
     /// <summary>Reached its end value (on its own or through <c>Kill(complete: true)</c>).</summary>
-    public bool IsComplete { get; private set; }
-
-    internal long MadeOnFrame { get; }
+    public bool IsComplete => Own?.IsComplete ?? false;
 
     /// <summary>The easing curve; <see cref="Tweens.Ease.Default"/> is out-quad.</summary>
     public Tweener Ease(Ease curve)
     {
-        ease = curve;
+        if (Live is { } j) j.ease = curve;
         return this;
     }
 
     /// <summary>Seconds on the tween's clock before it reads its start value and begins to move.</summary>
     public Tweener Delay(float seconds)
     {
-        delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
+        if (Live is { } j) j.delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
         return this;
     }
 
     /// <summary>Runs on real time, so it plays while the game is paused (UI panels, screen transitions).</summary>
     public Tweener RealTime()
     {
-        Clock = TimeKind.Real;
+        if (Live is { } j) j.Clock = TimeKind.Real;
         return this;
     }
 
     /// <summary>Called once, right after the end value is set; replaces an earlier callback.</summary>
     public Tweener OnComplete(Action callback)
     {
-        onComplete = callback;
+        if (Live is { } j) j.onComplete = callback;
         return this;
     }
 
@@ -77,58 +64,7 @@ public abstract class Tweener
     /// Stops the tween where it is, without calling back; with <paramref name="complete"/> it jumps to the end
     /// value and calls back instead. Does nothing to a tween that has already completed or been killed.
     /// </summary>
-    public void Kill(bool complete = false)
-    {
-        if (!IsActive) return;
-        if (complete) Finish();
-        else IsActive = false;
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
-    /// <summary>Reads the value the tween starts from.</summary>
-    private protected abstract void ReadStart();
-
-    /// <summary>Sets the value at <paramref name="blend"/> between start (0) and end (1); may overshoot either.</summary>
-    private protected abstract void Apply(float blend);
-
-    /// <summary>Sets the end value exactly.</summary>
-    private protected abstract void ApplyEnd();
-
-    /// <summary>The target (or the component it fades, fills or tints) has been destroyed.</summary>
-    private protected virtual bool TargetGone => Target.IsDestroyed;
-
-    /// <summary>Killed without calling back because its target went away.</summary>
-    internal void Drop() => IsActive = false;
-
-    internal void Advance(GameClock clock)
-    {
-        if (TargetGone)
-        {
-            Drop();
-            return;
-        }
-        double elapsed = clock.NowOn(Clock) - (Clock == TimeKind.Real ? madeAtRealTime : madeAtGameTime);
-        if (elapsed < delay - Tolerance) return;
-        if (!started)
-        {
-            started = true;
-            ReadStart();
-        }
-        double running = elapsed - delay;
-        if (running >= Seconds - Tolerance)
-        {
-            Finish();
-            return;
-        }
-        Apply(Easing.Evaluate(ease, (float)(running / Seconds)));
-    }
-
-    void Finish()
-    {
-        IsActive = false;
-        IsComplete = true;
-        ApplyEnd();
-        if (onComplete is null) return;
-        try { onComplete(); }
-        catch (Exception ex) { Target.World.ReportError(ex, $"completion callback of a tween on {Target}"); }
-    }
+    TweenJob? Live => Own is { IsActive: true } j ? j : null;
 }

@@ -91,7 +91,7 @@ public class TweenLifetimeTests
         var b = world.Create("B");
         var c = world.Create("C");
         int selfCalls = 0;
-        Tweener self = null!, later = null!;
+        Tweener self = default, later = default;
         Tweener? fresh = null;
         self = Tween.Move(a, Vector3.One, 0.2f).OnComplete(() =>
         {
@@ -116,7 +116,7 @@ public class TweenLifetimeTests
         world.Step(0.1f);
         Assert.Equal(1.5f, c.Transform.Position.Y, 4);
         world.RunFor(0.1f, 0.05f);
-        Assert.True(fresh.IsComplete);
+        Assert.True(fresh.Value.IsComplete);
         Assert.Equal(Vector3.One, a.Transform.Position);
     }
 
@@ -127,7 +127,7 @@ public class TweenLifetimeTests
         var owner = world.Create("Owner");
         float last = 0f;
         bool completed = false;
-        Tweener tween = null!;
+        Tweener tween = default;
         tween = Tween.Value(owner, 0f, 10f, 1f, v =>
         {
             last = v;
@@ -155,5 +155,36 @@ public class TweenLifetimeTests
 
         Assert.Single(errors);
         Assert.True(move.IsComplete);
+    }
+
+    [Fact]
+    public void AHandleKeptPastItsTweensEndCannotTouchTheTweenThatReusesItsWorkings()
+    {
+        var world = new World();
+        var box = world.Create("Box");
+        var old = Tween.Move(box, Vector3.One, 0.1f);
+        world.RunFor(0.2f);
+        Assert.True(old.IsComplete);
+
+        // Ended tweens are reused, so one of these runs on the old tween's workings.
+        var boxes = new SceneObject[20];
+        int completions = 0;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = world.Create($"Box{i}");
+            Tween.Move(boxes[i], new Vector3(i, 1, 0), 0.5f).Ease(Ease.Linear).OnComplete(() => completions++);
+        }
+        bool stolen = false;
+        old.Delay(5f).RealTime().OnComplete(() => stolen = true);
+        old.Kill();
+        old.Kill(complete: true);
+        world.RunFor(0.25f, 0.05f);
+
+        Assert.All(boxes, b => Assert.Equal(0.5f, b.Transform.Position.Y, 4));
+        Assert.Equal(20, world.Tweens.Count);
+        world.RunFor(0.3f);
+        Assert.Equal(20, completions);
+        Assert.False(stolen);
+        Assert.False(old.IsActive);
     }
 }
