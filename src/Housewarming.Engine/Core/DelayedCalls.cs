@@ -1,15 +1,19 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Housewarming.Engine;
 
 /// <summary>
 /// Delayed calls of a component's parameterless method by name, on game time. Names are resolved
-/// once per component type and name; an unknown name fails at once, where it was scheduled.
+/// once per component type and name, for a game's own components all together when the first of a type
+/// wakes (so the first call of a name in play costs nothing); an unknown name fails at once, where it was
+/// scheduled.
 /// </summary>
 public sealed class DelayedCalls
 {
     static readonly ConcurrentDictionary<(Type, string), Action<Component>> Resolved = new();
+    static readonly ConcurrentDictionary<Type, bool> Prepared = new();
 
     readonly World world;
     readonly List<Entry> pending = new();
@@ -31,6 +35,21 @@ public sealed class DelayedCalls
     /// <summary>The call for <paramref name="methodName"/> on <paramref name="type"/>, or an error naming both.</summary>
     public static Action<Component> Resolve(Type type, string methodName) =>
         Resolved.GetOrAdd((type, methodName), static key => Bind(key.Item1, key.Item2));
+
+    /// <summary>Resolves every name a game component of <paramref name="type"/> could schedule, once per type.</summary>
+    internal static void Prepare(Type type)
+    {
+        if (type.Assembly == typeof(Component).Assembly || !Prepared.TryAdd(type, true)) return;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var method in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (method.ReturnType != typeof(void) || method.IsSpecialName || method.IsAbstract || method.IsGenericMethodDefinition) continue;
+                if (method.GetParameters().Length != 0 || method.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+                Resolve(type, method.Name);
+            }
+        }
+    }
 
     static Action<Component> Bind(Type type, string name)
     {

@@ -54,6 +54,7 @@ public sealed partial class World
         if (obj.ActiveInHierarchy && !c.IsDestroyed && !c.Awoken)
         {
             c.Awoken = true;
+            DelayedCalls.Prepare(c.GetType());
             RunHook(c, static c => c.Wake(), "wake");
         }
         bool shouldBeEnabled = c.Enabled && obj.ActiveInHierarchy && !c.IsDestroyed;

@@ -40,6 +40,7 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
     protected override void Start()
     {
         if (World.Singles.Get<PlayerContoller>()?.ThinkerObj is { } bubble) think = bubble.GetComponent<Thinker>();
+        foreach (var entry in Trans) think?.Prepare(entry.ThinkMessage);
     }
 
     public void OnTriggerEnter(Collider other)

@@ -26,9 +26,39 @@ public sealed class Thinker : Component
     public bool isPopOut;
 
     readonly TypedLines typed = new();
-    Routine? typing;
+    readonly Action popCir2, popCir3, shrinkCir2, shrinkCir1, startTyping;
+
+    // The thought being typed, a letter per delayed call: none once typed (or stopped).
+    string[]? typing;
+    int typedLetters;
+    long letterFrame;
+
+    public Thinker()
+    {
+        popCir2 = () => Scale(Cir2, 1f, Ease.OutFlash, popCir3);
+        popCir3 = () =>
+        {
+            World.Singles.Get<VeltSoundManager>()?.PlayPopUpSound();
+            Scale(Cir3, 1f, Ease.OutFlash, startTyping);
+        };
+        shrinkCir2 = () => Scale(Cir2, 0f, Ease.Default, shrinkCir1);
+        shrinkCir1 = () => Scale(Cir1, 0f, Ease.Default, null);
+        startTyping = StartTyping;
+    }
 
     protected override void Start() => SetText("");
+
+    /// <summary>Makes the typed forms of thoughts that will come, so typing them later costs nothing.</summary>
+    public void Prepare(string[] thoughts)
+    {
+        foreach (var thought in thoughts) typed.Prefixes(thought);
+    }
+
+    /// <summary>A bubble hidden with its canvas stops typing for good, as it always has.</summary>
+    protected override void OnDisable()
+    {
+        if (!Owner.ActiveInHierarchy) StopTyping();
+    }
 
     public void PrintInstruction(string[] Inst)
     {
@@ -71,8 +101,7 @@ public sealed class Thinker : Component
     /// </summary>
     public void DisableMe()
     {
-        StopRoutine(typing);
-        typing = null;
+        StopTyping();
         SetText("");
         CancelInvoke();
         instId = 0;
@@ -80,15 +109,7 @@ public sealed class Thinker : Component
         isPopOut = false;
     }
 
-    void PopOut()
-    {
-        Scale(Cir1, 1f, Ease.OutFlash, () =>
-            Scale(Cir2, 1f, Ease.OutFlash, () =>
-            {
-                World.Singles.Get<VeltSoundManager>()?.PlayPopUpSound();
-                Scale(Cir3, 1f, Ease.OutFlash, StartTyping);
-            }));
-    }
+    void PopOut() => Scale(Cir1, 1f, Ease.OutFlash, popCir2);
 
     void PopIn()
     {
@@ -96,9 +117,7 @@ public sealed class Thinker : Component
         // A pop-out still on its way is dropped, so it cannot come back out behind the pop-in.
         foreach (var circle in (ReadOnlySpan<SceneObject?>)[Cir1, Cir2, Cir3])
             if (circle is not null) Tween.Cancel(circle);
-        Scale(Cir3, 0f, Ease.Default, () =>
-            Scale(Cir2, 0f, Ease.Default, () =>
-                Scale(Cir1, 0f, Ease.Default, null)));
+        Scale(Cir3, 0f, Ease.Default, shrinkCir2);
     }
 
     bool IsIn(SceneObject? circle) => circle is null || (circle.Transform.LocalScale.X == 0f && !World.Tweens.IsTweening(circle));
@@ -116,22 +135,43 @@ public sealed class Thinker : Component
 
     void StartTyping()
     {
-        StopRoutine(typing);
-        typing = StartRoutine(Type(message));
+        StopTyping();
+        typing = typed.Prefixes(message);
+        typedLetters = 0;
+        TypeLetter();
     }
 
-    IEnumerator<Wait> Type(string line)
+    /// <summary>
+    /// Called by name: shows one more letter with its sound, then waits a frame and the letter pause;
+    /// once the whole thought is shown, holds it and moves on.
+    /// </summary>
+    public void TypeLetter()
     {
-        var prefixes = typed.Prefixes(line);
-        for (int i = 0; i < prefixes.Length; i++)
+        if (typing is null) return;
+        if (typedLetters == typing.Length)
         {
-            SetText(prefixes[i]);
-            World.Singles.Get<VeltSoundManager>()?.PlayTypeSound();
-            yield return Wait.NextFrame;
-            yield return Wait.Seconds(letterPause);
+            typing = null;
+            Invoke(nameof(Reset), HoldSeconds);
+            return;
         }
+        SetText(typing[typedLetters++]);
+        World.Singles.Get<VeltSoundManager>()?.PlayTypeSound();
+        letterFrame = Time.FrameCount;
+        Invoke(nameof(PauseAfterLetter), 0f);
+    }
+
+    /// <summary>Called by name on a frame after a letter: the pause before the next one starts now.</summary>
+    public void PauseAfterLetter()
+    {
+        if (Time.FrameCount == letterFrame) Invoke(nameof(PauseAfterLetter), 0f);
+        else Invoke(nameof(TypeLetter), letterPause);
+    }
+
+    void StopTyping()
+    {
         typing = null;
-        Invoke(nameof(Reset), HoldSeconds);
+        CancelInvoke(nameof(TypeLetter));
+        CancelInvoke(nameof(PauseAfterLetter));
     }
 
     void SetText(string value)
