@@ -14,7 +14,11 @@ public sealed class Animator : Component
     readonly Dictionary<string, (AnimatorParameterKind Kind, float Value)> values = new();
     readonly Dictionary<string, PartBinding?> bindingsByName = new();
     readonly List<PartBinding> bindings = new();
+    // Parts the controller's clips pose, found ahead (when the controller starts) so a state first played
+    // in the middle of play makes no garbage; each is taken into the bindings when a clip first poses it.
+    readonly Dictionary<string, PartBinding?> prepared = new();
     readonly Pose pose;
+    readonly Pose survey;
     AnimatorController? playing;
     AnimatorState? state;
     float stateTime;
@@ -24,7 +28,11 @@ public sealed class Animator : Component
     Vector3 lastRootPosition;
     Quaternion lastRootRotation = Quaternion.Identity;
 
-    public Animator() => pose = new Pose(this);
+    public Animator()
+    {
+        pose = new Pose(this);
+        survey = new Pose(this, survey: true);
+    }
 
     public AnimatorController? Controller;
 
@@ -95,6 +103,7 @@ public sealed class Animator : Component
     {
         bindingsByName.Clear();
         bindings.Clear();
+        PrepareParts();
     }
 
     protected internal override void OnEnable()
@@ -118,6 +127,7 @@ public sealed class Animator : Component
             values.Clear();
             if (playing is not null)
                 foreach (var p in playing.Parameters) values[p.Name] = (p.Kind, p.DefaultValue);
+            PrepareParts();
         }
         else if (playing is not null)
         {
@@ -261,10 +271,39 @@ public sealed class Animator : Component
     internal PartBinding? Bind(string part)
     {
         if (bindingsByName.TryGetValue(part, out var binding)) return binding;
-        binding = Owner.FindDeep(part) is { } found ? new PartBinding(found.Transform) : null;
+        var found = Owner.FindDeep(part)?.Transform;
+        if (found is null) binding = null;
+        else if (prepared.Remove(part, out var ready) && ready?.Transform == found) binding = ready.ReadRest();
+        else binding = new PartBinding(found).ReadRest();
         bindingsByName[part] = binding;
         if (binding is not null) bindings.Add(binding);
         return binding;
+    }
+
+    /// <summary>
+    /// Samples every state's clip at its start, middle and end with a pose that moves nothing, to find the
+    /// parts they pose and make their bindings (and room for them) now rather than on first use.
+    /// </summary>
+    void PrepareParts()
+    {
+        prepared.Clear();
+        if (playing is null || Owner is null) return;
+        foreach (var s in playing.States)
+        {
+            s.Clip.Sample(0f, survey);
+            s.Clip.Sample(s.Clip.Length / 2f, survey);
+            s.Clip.Sample(s.Clip.Length, survey);
+        }
+        bindingsByName.EnsureCapacity(bindingsByName.Count + prepared.Count);
+        bindings.EnsureCapacity(bindings.Count + prepared.Count);
+    }
+
+    /// <summary>Notes a part the survey pose met; gives the survey nothing to move.</summary>
+    internal PartBinding? Prepare(string part)
+    {
+        if (!bindingsByName.ContainsKey(part) && !prepared.ContainsKey(part))
+            prepared[part] = Owner.FindDeep(part)?.Transform is { } found ? new PartBinding(found) : null;
+        return null;
     }
 
     internal void ClearSampled()

@@ -6,8 +6,8 @@ namespace Housewarming.Engine.Animation;
 internal sealed class PartBinding(Transform? transform)
 {
     public readonly Transform? Transform = transform;
-    public readonly Vector3 RestPosition = transform?.LocalPosition ?? Vector3.Zero;
-    public readonly Quaternion RestRotation = transform?.LocalRotation ?? Quaternion.Identity;
+    public Vector3 RestPosition;
+    public Quaternion RestRotation = Quaternion.Identity;
 
     public Vector3 SampledOffset;
     public Quaternion SampledRotation = Quaternion.Identity;
@@ -15,4 +15,12 @@ internal sealed class PartBinding(Transform? transform)
     public Quaternion FromRotation = Quaternion.Identity;
     public Vector3 ShownOffset;
     public Quaternion ShownRotation = Quaternion.Identity;
+
+    /// <summary>Takes the part's pose now as its rest: done when a clip first poses it.</summary>
+    public PartBinding ReadRest()
+    {
+        RestPosition = Transform?.LocalPosition ?? Vector3.Zero;
+        RestRotation = Transform?.LocalRotation ?? Quaternion.Identity;
+        return this;
+    }
 }

@@ -12,7 +12,14 @@ public sealed class Pose
 {
     readonly Animator animator;
 
-    internal Pose(Animator animator) => this.animator = animator;
+    // A pose that only notes which parts its clips touch, to get them ready; it moves nothing.
+    readonly bool survey;
+
+    internal Pose(Animator animator, bool survey = false)
+    {
+        this.animator = animator;
+        this.survey = survey;
+    }
 
     internal bool RootTouched;
     internal Vector3 RootPosition;
@@ -23,7 +30,7 @@ public sealed class Pose
 
     public void Rotate(string part, Quaternion rotation)
     {
-        if (animator.Bind(part) is { } binding) binding.SampledRotation = rotation;
+        if (Part(part) is { } binding) binding.SampledRotation = rotation;
     }
 
     /// <summary>Shifts a part from its rest position, in its parent's space.</summary>
@@ -31,7 +38,7 @@ public sealed class Pose
 
     public void Offset(string part, Vector3 offset)
     {
-        if (animator.Bind(part) is { } binding) binding.SampledOffset = offset;
+        if (Part(part) is { } binding) binding.SampledOffset = offset;
     }
 
     /// <summary>
@@ -46,6 +53,8 @@ public sealed class Pose
     }
 
     public void Root(Vector3 position, float yawDegrees = 0f) => Root(position, EulerMath.FromEuler(0f, yawDegrees, 0f));
+
+    PartBinding? Part(string name) => survey ? animator.Prepare(name) : animator.Bind(name);
 
     internal void Clear()
     {

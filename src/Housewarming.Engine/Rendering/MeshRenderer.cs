@@ -20,5 +20,16 @@ public sealed class MeshRenderer : Component, IHasColor
 
     protected internal override void OnEnable() => World.Render.Objects.MeshRenderers.Add(this);
 
-    protected internal override void OnDisable() => World.Render.Objects.MeshRenderers.Remove(this);
+    protected internal override void OnDisable()
+    {
+        // Found by reference: the list's own Remove makes an equality comparer for the type on first use,
+        // a little garbage the first time a marker or prop is hidden in play.
+        var shown = World.Render.Objects.MeshRenderers;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (!ReferenceEquals(shown[i], this)) continue;
+            shown.RemoveAt(i);
+            return;
+        }
+    }
 }

@@ -177,4 +177,23 @@ public class AnimatorTests
         Assert.Equal(20f, taxi.Transform.Position.Z, 3);
         Assert.Equal(90f, taxi.Transform.EulerAngles.Y, 2);
     }
+
+    [Fact]
+    public void APartFirstPosedByALaterStateRestsWhereItStoodWhenThatStateBegan()
+    {
+        var (world, animator, arm) = Figure(ArmController());
+        world.Step(Frame);
+        // Moved and turned by the game before any clip has posed it: the animator leaves it alone till then.
+        arm.Transform.LocalPosition = new Vector3(0.5f, 1f, 0);
+        arm.Transform.LocalEulerAngles = new Vector3(0, 30f, 0);
+        world.RunFor(0.5f);
+        Assert.Equal(30f, arm.Transform.LocalEulerAngles.Y, 3);
+
+        animator.SetTrigger("Raise");
+        world.RunFor(1f);
+
+        Assert.Equal(new Vector3(0.5f, 1f, 0), arm.Transform.LocalPosition);
+        var expected = Quaternion.CreateFromYawPitchRoll(MathF.PI / 6f, 0f, 0f) * EulerMath.FromEuler(-90f, 0f, 0f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, arm.Transform.LocalRotation)) > 0.9999f);
+    }
 }
