@@ -15,6 +15,8 @@ public sealed class DelayedCalls
     static readonly ConcurrentDictionary<(Type, string), Action<Component>> Resolved = new();
     static readonly ConcurrentDictionary<Type, bool> Prepared = new();
 
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     readonly World world;
     readonly List<Entry> pending = new();
     long sequence;
@@ -40,13 +42,16 @@ public sealed class DelayedCalls
     internal static void Prepare(Type type)
     {
         if (type.Assembly == typeof(Component).Assembly || !Prepared.TryAdd(type, true)) return;
+        var seen = new HashSet<string>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            foreach (var method in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var method in t.GetMethods(Declared))
             {
-                if (method.ReturnType != typeof(void) || method.IsSpecialName || method.IsAbstract || method.IsGenericMethodDefinition) continue;
-                if (method.GetParameters().Length != 0 || method.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
-                Resolve(type, method.Name);
+                if (method.IsGenericMethodDefinition || method.GetParameters().Length != 0) continue;
+                // The most derived declaration of a name wins, as when the name is resolved on its own.
+                if (!seen.Add(method.Name)) continue;
+                if (method.ReturnType != typeof(void) || method.IsSpecialName || method.IsAbstract || method.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+                Resolved.TryAdd((type, method.Name), Caller(t, method));
             }
         }
     }
@@ -55,12 +60,22 @@ public sealed class DelayedCalls
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is null) continue;
-            var open = typeof(DelayedCalls).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(t);
-            return (Action<Component>)open.Invoke(null, [method])!;
+            // By hand rather than by signature, which cannot tell Ring() from a generic Ring<T>().
+            foreach (var method in t.GetMethods(Declared))
+            {
+                if (method.Name != name || method.IsGenericMethodDefinition || method.GetParameters().Length != 0) continue;
+                if (method.ReturnType != typeof(void))
+                    throw new MissingMethodException($"{type.Name}.{name} returns a value: only a method without parameters or result can be called later.");
+                return Caller(t, method);
+            }
         }
         throw new MissingMethodException($"{type.Name} has no method '{name}' without parameters to call later.");
+    }
+
+    static Action<Component> Caller(Type declaring, MethodInfo method)
+    {
+        var open = typeof(DelayedCalls).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(declaring);
+        return (Action<Component>)open.Invoke(null, [method])!;
     }
 
     static Action<Component> Open<T>(MethodInfo method) where T : Component

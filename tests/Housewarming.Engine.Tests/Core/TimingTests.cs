@@ -59,6 +59,29 @@ public class TimingTests
         Assert.Contains("ShowCoinz", error.Message);
     }
 
+    // Names are resolved when the first of a type wakes: methods that cannot be called by name are passed over.
+    sealed class Crowded : Component
+    {
+        public int Rung;
+        public void Ring() => Rung++;
+        public void Ring(int times) => Rung += times;
+        public void Ring<T>() => Rung += 10;
+        public int Count() => Rung;
+        public Action Later() => () => Rung++;
+        public int Total { get; set; }
+    }
+
+    [Fact]
+    public void AComponentWithOverloadsGenericsAndValueMethodsWakesAndIsCalledByName()
+    {
+        var world = new World();
+        var c = world.Create("m").AddComponent<Crowded>();
+        c.Invoke(nameof(Crowded.Ring), 0.1f);
+        world.RunFor(0.2f);
+        Assert.Equal(1, c.Rung);
+        Assert.Throws<MissingMethodException>(() => c.Invoke(nameof(Crowded.Count), 0.1f));
+    }
+
     [Fact]
     public void DelayedCallsOnADestroyedComponentNeverFire()
     {
