@@ -136,6 +136,7 @@ public sealed class Thinker : Component
     void StartTyping()
     {
         StopTyping();
+        if (!Owner.ActiveInHierarchy) return; // hidden with its canvas before the last circle was out
         typing = typed.Prefixes(message);
         typedLetters = 0;
         TypeLetter();

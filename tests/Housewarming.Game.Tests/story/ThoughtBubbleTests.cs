@@ -103,6 +103,24 @@ public class ThoughtBubbleTests
     }
 
     [Fact]
+    public void ABubbleHiddenWhileTypingStopsThereForGood()
+    {
+        var stage = new CharacterStage();
+        stage.Bubble.PrintInstruction(["A long first thought", "and a second"]);
+        stage.Run(1.5f);
+        string shown = stage.Text;
+        Assert.NotEqual("", shown);
+
+        stage.Bubble.Owner.SetActive(false);
+        stage.Run(1f);
+        stage.Bubble.Owner.SetActive(true);
+        stage.Run(12f);
+
+        Assert.Equal(shown, stage.Text);
+        Assert.Equal(1, stage.Count("Think Call"));
+    }
+
+    [Fact]
     public void AnEmptyListPopsTheBubbleIn()
     {
         var stage = new CharacterStage();
