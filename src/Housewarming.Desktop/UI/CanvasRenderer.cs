@@ -12,7 +12,7 @@ namespace Housewarming.Desktop.UI;
 /// <summary>
 /// Draws every canvas of the world over the scene, lowest sort order first, each tree parents before children:
 /// rounded images with bar and radial fills, icons, labels, group alpha, button tints, and scroll views clipped
-/// to their viewports. Allocates nothing per frame once labels are measured.
+/// to their viewports. Allocates nothing per frame, a label showing a new text included.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -24,6 +24,8 @@ public sealed class CanvasRenderer : IDisposable
     readonly UiFonts fonts;
     readonly RenderTargets? pictures;
     readonly Vector2[] fan = new Vector2[8];
+    /// <summary>The codepoints of the line being drawn; grows to the longest line shown.</summary>
+    int[] codepointBuffer = new int[256];
     float scale = 1f;
     bool clipping;
     UiRect clip;
@@ -225,28 +227,44 @@ public sealed class CanvasRenderer : IDisposable
         if (a <= 0.002f || fontSize < 1f) return;
 
         var layout = TextLayout.For(text, quad.Size.X / fontSize, quad.Size.Y / fontSize, fonts);
+        var lines = layout.Lines;
         fontSize *= layout.Shrink;
-        var font = text.Bold ? fonts.Bold : fonts.Regular;
+        var font = fonts.Glyphs(text.Bold).Font;
         var tintColour = ToRaylib(colour, a);
         var origin = Begin(quad);
         var min = origin + quad.LocalMin;
         var size = quad.Size;
         int column = (int)text.Alignment % 3;
         int row = (int)text.Alignment / 3;
-        float blockHeight = TextLayout.BlockHeight(layout.Lines.Length, text.LineSpacing) * fontSize;
+        float blockHeight = TextLayout.BlockHeight(lines.Length, text.LineSpacing) * fontSize;
         float y = row switch { 0 => min.Y, 1 => min.Y + (size.Y - blockHeight) * 0.5f, _ => min.Y + size.Y - blockHeight };
         float lineStep = fontSize * text.LineSpacing * TextLayout.LineGap;
         bool turned = IsTurned(quad);
-        for (int i = 0; i < layout.Lines.Length; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            float width = layout.Widths[i] * fontSize;
+            var line = lines[i];
+            float width = line.Width * fontSize;
             float x = column switch { 0 => min.X, 1 => min.X + (size.X - width) * 0.5f, _ => min.X + size.X - width };
             var position = turned ? new Vector2(x, y) : new Vector2(MathF.Round(x), MathF.Round(y));
-            fixed (byte* line = layout.Lines[i])
-                Raylib.DrawTextEx(font, (sbyte*)line, position, fontSize, 0f, tintColour);
+            int count = Codepoints(layout.Source, line);
+            fixed (int* codepoints = codepointBuffer)
+                Raylib.DrawTextCodepoints(font, codepoints, count, position, fontSize, 0f, tintColour);
             y += lineStep;
         }
         End(quad);
+    }
+
+    /// <summary>Reads a line's codepoints into the shared buffer, leaving out carriage returns; returns how many.</summary>
+    int Codepoints(string text, TextLine line)
+    {
+        if (codepointBuffer.Length < line.Length) Array.Resize(ref codepointBuffer, Math.Max(line.Length, codepointBuffer.Length * 2));
+        int count = 0;
+        for (int i = line.Start; i < line.End;)
+        {
+            int codepoint = FontGlyphs.NextCodepoint(text, ref i);
+            if (codepoint != '\r') codepointBuffer[count++] = codepoint;
+        }
+        return count;
     }
 
     /// <summary>Turns the drawing about the pivot when the element is turned; returns where its pivot is drawn.</summary>
