@@ -24,6 +24,8 @@ public sealed class CanvasRenderer : IDisposable
     readonly UiFonts fonts;
     readonly RenderTargets? pictures;
     readonly Vector2[] fan = new Vector2[8];
+    /// <summary>The canvases drawn last frame: one not among them is new, and its labels get their layouts.</summary>
+    readonly List<Canvas> drawnCanvases = new(16);
     /// <summary>The codepoints of the line being drawn; grows to the longest line shown.</summary>
     int[] codepointBuffer = new int[256];
     float scale = 1f;
@@ -49,8 +51,12 @@ public sealed class CanvasRenderer : IDisposable
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
+            if (!drawnCanvases.Contains(canvas)) GiveLabelsLayouts(canvas.Owner);
             DrawNode(canvas.Owner, root, 1f, Color.White, isCanvasRoot: true);
         }
+        drawnCanvases.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) drawnCanvases.Add(canvases[i]);
         if (clipping) Raylib.EndScissorMode();
         clipping = false;
         // The culling switch applies when the batch is drawn, so draw it before switching back.
@@ -59,6 +65,19 @@ public sealed class CanvasRenderer : IDisposable
     }
 
     public void Dispose() => fonts.Dispose();
+
+    /// <summary>
+    /// Gives every label under a canvas that has just come up its layout, hidden panels and empty labels included,
+    /// so a panel that opens later or a banner that gets its first text draws without allocating.
+    /// </summary>
+    static void GiveLabelsLayouts(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Text text) TextLayout.Of(text);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) GiveLabelsLayouts(children[i]);
+    }
 
     void DrawNode(SceneObject obj, in UiNode node, float alpha, Color tint, bool isCanvasRoot)
     {

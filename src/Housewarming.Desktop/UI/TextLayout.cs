@@ -30,14 +30,19 @@ public sealed class TextLayout
     /// <summary>Line-to-line distance in font sizes at line spacing 1.</summary>
     public const float LineGap = 1.15f;
 
+    /// <summary>The label's layout, made empty the first time it is asked for.</summary>
+    public static TextLayout Of(Text text)
+    {
+        if (text.RendererState is TextLayout layout) return layout;
+        layout = new TextLayout();
+        text.RendererState = layout;
+        return layout;
+    }
+
+    /// <summary>The label's lines for its text and a rect of this size in font sizes, laid out again when either changed.</summary>
     public static TextLayout For(Text text, float widthUnits, float heightUnits, UiFonts fonts)
     {
-        var layout = text.RendererState as TextLayout;
-        if (layout is null)
-        {
-            layout = new TextLayout();
-            text.RendererState = layout;
-        }
+        var layout = Of(text);
         if (!layout.Matches(text, widthUnits, heightUnits))
             layout.Build(text, widthUnits, heightUnits, fonts);
         return layout;
