@@ -1,6 +1,7 @@
 using Housewarming.Desktop.Tests.Rendering;
 using Housewarming.Desktop.Tests.Window;
 using Housewarming.Desktop.UI;
+using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Raylib_cs;
 
@@ -49,6 +50,49 @@ public class TextLayoutWindowTests
             Assert.InRange(fitted.Shrink, 0.5f, 0.99f);
             Assert.True(TextLayout.BlockHeight(fitted.Lines.Length, 1f) <= 1.2f / fitted.Shrink);
             Assert.All(fitted.Lines.ToArray(), l => Assert.True(l.Width <= 6f / fitted.Shrink));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>A win panel opening later and a banner getting its first text keep the layouts their canvas gave them.</summary>
+    [WindowFact]
+    public void ACanvasComingUpGivesItsHiddenAndEmptyLabelsTheirLayouts()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 180, "Housewarming text check");
+        try
+        {
+            var world = new World();
+            world.Screen.Width = 320;
+            world.Screen.Height = 180;
+            var canvas = Ui.Canvas(world, "Hud Canvas");
+            var banner = Ui.Text(canvas, "Banner", "", Place.Center(1200, 120, 0, -220), 84, wrap: false);
+            var panel = Ui.Panel(canvas, "Win Panel", Place.Fill());
+            var won = Ui.Text(panel, "Won Text", "Level complete", Place.Fill(), 60);
+            panel.Owner.SetActive(false);
+
+            using var ui = new CanvasRenderer();
+            void Draw()
+            {
+                Raylib.BeginDrawing();
+                ui.Draw(world, 320, 180);
+                Raylib.EndDrawing();
+            }
+            Draw();
+            var bannerLayout = Assert.IsType<TextLayout>(banner.RendererState);
+            var wonLayout = Assert.IsType<TextLayout>(won.RendererState);
+
+            banner.Value = "All bottles down!";
+            panel.Owner.SetActive(true);
+            Draw();
+            Assert.Same(bannerLayout, banner.RendererState);
+            Assert.Same(wonLayout, won.RendererState);
+            Assert.Same(banner.Value, bannerLayout.Source);
+            Assert.Same(won.Value, wonLayout.Source);
         }
         finally
         {
