@@ -248,7 +248,7 @@ public sealed class CanvasRenderer : IDisposable
         var layout = TextLayout.For(text, quad.Size.X / fontSize, quad.Size.Y / fontSize, fonts);
         var lines = layout.Lines;
         fontSize *= layout.Shrink;
-        var font = fonts.Glyphs(text.Bold).Font;
+        var font = text.Bold ? fonts.Bold : fonts.Regular;
         var tintColour = ToRaylib(colour, a);
         var origin = Begin(quad);
         var min = origin + quad.LocalMin;
