@@ -3,6 +3,11 @@ namespace Housewarming.Engine;
 /// <summary>Waking and enabling components as their objects become active; builds hold that back until they end.</summary>
 public sealed partial class World
 {
+    // Made with the type rather than on first use (as a lambda is), so the first thing hidden in play makes no garbage.
+    static readonly Action<Component> WakeHook = static c => c.Wake();
+    static readonly Action<Component> EnableHook = static c => c.OnEnable();
+    static readonly Action<Component> DisableHook = static c => c.OnDisable();
+
     /// <summary>Holds back wake and enable hooks until the scope ends, so builders can set fields first.</summary>
     public BuildScope BeginBuild()
     {
@@ -55,18 +60,18 @@ public sealed partial class World
         {
             c.Awoken = true;
             DelayedCalls.Prepare(c.GetType());
-            RunHook(c, static c => c.Wake(), "wake");
+            RunHook(c, WakeHook, "wake");
         }
         bool shouldBeEnabled = c.Enabled && obj.ActiveInHierarchy && !c.IsDestroyed;
         if (shouldBeEnabled && !c.EnabledState)
         {
             c.EnabledState = true;
-            RunHook(c, static c => c.OnEnable(), "enable");
+            RunHook(c, EnableHook, "enable");
         }
         else if (!shouldBeEnabled && c.EnabledState)
         {
             c.EnabledState = false;
-            RunHook(c, static c => c.OnDisable(), "disable");
+            RunHook(c, DisableHook, "disable");
         }
     }
 }
