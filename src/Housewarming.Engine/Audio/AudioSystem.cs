@@ -11,12 +11,20 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>With no output taking commands, the queue is dropped when it reaches this size.</summary>
     public const int MaxQueuedCommands = 4096;
 
-    readonly List<AudioVoice> voices = new();
-    readonly List<AudioVoice> spare = new();
-    readonly List<AudioSource> playingSources = new();
+    /// <summary>Voices made with the system, more than the busiest scene sounds at once, so playing a sound makes none.</summary>
+    public const int ReservedVoices = 32;
+
+    readonly List<AudioVoice> voices = new(ReservedVoices);
+    readonly List<AudioVoice> spare = new(ReservedVoices);
+    readonly List<AudioSource> playingSources = new(ReservedVoices);
     readonly List<AudioCommand> commands = new();
     float masterVolume = 1f;
     int nextVoiceId = 1;
+
+    public AudioSystem()
+    {
+        for (int i = 0; i < ReservedVoices; i++) spare.Add(new AudioVoice());
+    }
 
     /// <summary>Scales every sound, 0..1 (the listener's volume).</summary>
     public float MasterVolume

@@ -27,8 +27,9 @@ public static class MiniGameTable
     /// <summary>The row of a game kind.</summary>
     public static MiniGameEntry Entry(MiniGameLevelLoader.game kind)
     {
-        foreach (var entry in Entries)
-            if (entry.Kind == kind) return entry;
+        // By index: a foreach over the read-only list would box its enumerator on every win.
+        for (int i = 0; i < Entries.Count; i++)
+            if (Entries[i].Kind == kind) return Entries[i];
         throw new ArgumentOutOfRangeException(nameof(kind), kind, "No hub row has that game kind.");
     }
 

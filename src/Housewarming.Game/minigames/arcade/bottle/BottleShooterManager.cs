@@ -64,6 +64,8 @@ public sealed class BottleShooterManager : Component, IMiniGameController
             if (i != levNo) Levels[i].SetActive(false);
         Levels[levNo].SetActive(true);
         CurrentBottlesToShoot = Details.NoOfBottlesToShoot;
+        // The counter's texts for this level are made as it starts, not as its bottles break.
+        for (int broken = 0; broken <= CurrentBottlesToShoot; broken++) Numbers.Fraction(broken, CurrentBottlesToShoot);
         var gun = Gun;
         gun.Totalbullets = Details.NoOfBullets;
         gun.FillMagzine();
