@@ -17,7 +17,8 @@ public sealed class AudioSystem : WorldSystem
     readonly List<AudioVoice> voices = new(ReservedVoices);
     readonly List<AudioVoice> spare = new(ReservedVoices);
     readonly List<AudioSource> playingSources = new(ReservedVoices);
-    readonly List<AudioCommand> commands = new();
+    // Room for a busy frame's commands (the output empties the queue every frame).
+    readonly List<AudioCommand> commands = new(ReservedVoices * 2);
     float masterVolume = 1f;
     int nextVoiceId = 1;
 
@@ -85,14 +86,14 @@ public sealed class AudioSystem : WorldSystem
 
     internal void Finish(AudioVoice v, AudioCommandKind how)
     {
-        int index = voices.IndexOf(v);
+        int index = IndexOf(voices, v);
         if (index < 0) return;
         voices[index] = voices[^1];
         voices.RemoveAt(voices.Count - 1);
         Queue(new AudioCommand(how, v.Id, null, 0f, 0f, false));
         var source = v.Source;
         if (source.MainVoice == v) source.MainVoice = null;
-        if (--source.VoiceCount == 0) playingSources.Remove(source);
+        if (--source.VoiceCount == 0 && IndexOf(playingSources, source) is >= 0 and var playing) playingSources.RemoveAt(playing);
         v.Source = null!;
         v.Clip = null!;
         spare.Add(v);
@@ -124,6 +125,15 @@ public sealed class AudioSystem : WorldSystem
     }
 
     internal void Changed(AudioVoice v) => Queue(new AudioCommand(AudioCommandKind.Change, v.Id, null, v.Volume, v.Pitch, v.Loop));
+
+    // By reference, as the lists hold each item once; List.IndexOf would make the type's equality comparer
+    // the first time a sound ends, in the middle of a game.
+    static int IndexOf<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
 
     void Queue(in AudioCommand command)
     {

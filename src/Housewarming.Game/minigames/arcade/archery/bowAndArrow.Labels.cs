@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
@@ -5,6 +6,7 @@ using Housewarming.Engine.Audio;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Arcade.Shared;
 
 namespace Housewarming.Game.Minigames.Arcade.Archery;
 
@@ -22,20 +24,34 @@ public sealed partial class bowAndArrow
         if (arrowText is not null && shownArrows != arrows)
         {
             shownArrows = arrows;
-            arrowText.Value = arrows.ToString(CultureInfo.InvariantCulture);
+            arrowText.Value = Numbers.Text(arrows);
         }
         if (scoreText is not null && (shownScore != score || shownGoal != ScoreToWin))
         {
             shownScore = score;
             shownGoal = ScoreToWin;
-            scoreText.Value = score.ToString(CultureInfo.InvariantCulture) + " / " + ScoreToWin.ToString(CultureInfo.InvariantCulture);
+            scoreText.Value = Numbers.Fraction(score, ScoreToWin);
         }
         if (levelText is not null && shownLevel != currentlevel)
         {
             shownLevel = currentlevel;
-            levelText.Value = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture);
+            levelText.Value = Numbers.Phrase("Level ", currentlevel + 1);
         }
     }
+
+    /// <summary>
+    /// The score texts the arrows left can still reach, made as the level starts or goes on rather than at a hit:
+    /// every score from now to all of them in the bull, in steps of the target's points.
+    /// </summary>
+    void PrepareScoreTexts()
+    {
+        int best = score + Math.Max(0, arrows + 1) * ArcheryScoring.MostPoints;
+        for (int s = score; s <= best; s += ArcheryScoring.PointsStep) Numbers.Fraction(s, ScoreToWin);
+    }
+
+    // The opening lines and wind labels, made once each: a level played again shows the same words.
+    static readonly ConcurrentDictionary<(int, int, int, bool, bool), string> BannerLines = new();
+    static readonly ConcurrentDictionary<float, string> WindLabels = new();
 
     float bannerLeft;
     float bannerPanelAlpha = -1f;
@@ -43,13 +59,17 @@ public sealed partial class bowAndArrow
     void ShowBanner(LevelCharacteristics level)
     {
         if (bannerText is null) return;
-        string line = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture) + ": "
-            + level.ScoreToWin.ToString(CultureInfo.InvariantCulture) + " points with "
-            + level.noOfArrows.ToString(CultureInfo.InvariantCulture) + " arrows";
-        if (level.wind != 0f && level.targetSway != 0f) line += ", in the wind, at a moving target";
-        else if (level.wind != 0f) line += ", in the wind";
-        else if (level.targetSway != 0f) line += ", at a moving target";
-        bannerText.Value = line;
+        bannerText.Value = BannerLines.GetOrAdd((currentlevel + 1, level.ScoreToWin, level.noOfArrows, level.wind != 0f, level.targetSway != 0f), static key =>
+        {
+            var (number, goal, arrows, windy, moving) = key;
+            string line = "Level " + number.ToString(CultureInfo.InvariantCulture) + ": "
+                + goal.ToString(CultureInfo.InvariantCulture) + " points with "
+                + arrows.ToString(CultureInfo.InvariantCulture) + " arrows";
+            if (windy && moving) line += ", in the wind, at a moving target";
+            else if (windy) line += ", in the wind";
+            else if (moving) line += ", at a moving target";
+            return line;
+        });
         if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
         bannerLeft = bannerSeconds + 1f;
         SetBannerAlpha(1f);
@@ -89,7 +109,8 @@ public sealed partial class bowAndArrow
     }
 
     /// <summary>"Wind 1.5": the strength; the arrow icon beside it shows the way it blows.</summary>
-    public static string WindLabel(float wind) => "Wind " + MathF.Abs(wind).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string WindLabel(float wind) =>
+        WindLabels.GetOrAdd(MathF.Abs(wind), static w => "Wind " + w.ToString("0.#", CultureInfo.InvariantCulture));
 
     /// <summary>Adds the points of a hit to the level's score.</summary>
     public void setPoints(int points) => score += points;

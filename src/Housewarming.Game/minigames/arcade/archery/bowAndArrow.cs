@@ -166,6 +166,7 @@ public sealed partial class bowAndArrow : Component
             World.Prefs.Save();
         }
         ApplyLevelExtras(level);
+        PrepareScoreTexts();
         createArrow(true);
         WarmUp();
 
@@ -193,6 +194,7 @@ public sealed partial class bowAndArrow : Component
     public void Resume()
     {
         arrows = ResumeArrows;
+        PrepareScoreTexts();
         gameState = GameStates.game;
         if (World.Find("arrow") is null) createArrow(true);
     }

@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Housewarming.Game.Minigames.Arcade.Bottle;
+namespace Housewarming.Game.Minigames.Arcade.Shared;
 
 /// <summary>
-/// The HUD's numbers as text, each made once, so counters can change every shot without making strings.
+/// The arcade HUDs' numbers as text, each made once, so counters can change every shot without making strings.
 /// The caches are shared by every world, and worlds may run on several threads (the tests do).
 /// </summary>
 static class Numbers
