@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
@@ -6,6 +5,7 @@ using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Arcade.Shared;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Archery;
@@ -229,7 +229,7 @@ public sealed partial class bowAndArrow : Component
         }
 
         Log("Arrow Finished");
-        Log("Score=" + score.ToString(CultureInfo.InvariantCulture));
+        Log(Numbers.Phrase("Score=", score));
         if (score < ScoreToWin)
         {
             Log("loss");
