@@ -49,9 +49,22 @@ public sealed partial class bowAndArrow
         for (int s = score; s <= best; s += ArcheryScoring.PointsStep) Numbers.Fraction(s, ScoreToWin);
     }
 
-    // The opening lines and wind labels, made once each: a level played again shows the same words.
-    static readonly ConcurrentDictionary<(int, int, int, bool, bool), string> BannerLines = new();
+    // The opening line is kept while the level stays the same (a level played again shows the same words),
+    // and the wind labels are made once each.
+    (int Number, int Goal, int Arrows, bool Windy, bool Moving) bannerKey;
+    string? bannerLine;
     static readonly ConcurrentDictionary<float, string> WindLabels = new();
+
+    static string BannerLine((int Number, int Goal, int Arrows, bool Windy, bool Moving) level)
+    {
+        string line = "Level " + level.Number.ToString(CultureInfo.InvariantCulture) + ": "
+            + level.Goal.ToString(CultureInfo.InvariantCulture) + " points with "
+            + level.Arrows.ToString(CultureInfo.InvariantCulture) + " arrows";
+        if (level.Windy && level.Moving) line += ", in the wind, at a moving target";
+        else if (level.Windy) line += ", in the wind";
+        else if (level.Moving) line += ", at a moving target";
+        return line;
+    }
 
     float bannerLeft;
     float bannerPanelAlpha = -1f;
@@ -59,17 +72,13 @@ public sealed partial class bowAndArrow
     void ShowBanner(LevelCharacteristics level)
     {
         if (bannerText is null) return;
-        bannerText.Value = BannerLines.GetOrAdd((currentlevel + 1, level.ScoreToWin, level.noOfArrows, level.wind != 0f, level.targetSway != 0f), static key =>
+        var key = (currentlevel + 1, level.ScoreToWin, level.noOfArrows, level.wind != 0f, level.targetSway != 0f);
+        if (bannerLine is null || bannerKey != key)
         {
-            var (number, goal, arrows, windy, moving) = key;
-            string line = "Level " + number.ToString(CultureInfo.InvariantCulture) + ": "
-                + goal.ToString(CultureInfo.InvariantCulture) + " points with "
-                + arrows.ToString(CultureInfo.InvariantCulture) + " arrows";
-            if (windy && moving) line += ", in the wind, at a moving target";
-            else if (windy) line += ", in the wind";
-            else if (moving) line += ", at a moving target";
-            return line;
-        });
+            bannerKey = key;
+            bannerLine = BannerLine(key);
+        }
+        bannerText.Value = bannerLine;
         if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
         bannerLeft = bannerSeconds + 1f;
         SetBannerAlpha(1f);
