@@ -6,7 +6,6 @@ using Housewarming.Engine.Audio;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
-using Housewarming.Game.Minigames.Arcade.Shared;
 
 namespace Housewarming.Game.Minigames.Arcade.Archery;
 

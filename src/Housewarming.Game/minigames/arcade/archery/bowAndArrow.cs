@@ -5,7 +5,6 @@ using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
-using Housewarming.Game.Minigames.Arcade.Shared;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Archery;

@@ -1,6 +1,5 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
-using Housewarming.Game.Minigames.Arcade.Shared;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Bottle;

@@ -1,7 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
-using Housewarming.Game.Minigames.Arcade.Shared;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Bottle;

@@ -2,7 +2,6 @@ using Housewarming.Engine;
 using Housewarming.Engine.Animation;
 using Housewarming.Engine.Audio;
 using Housewarming.Engine.UI;
-using Housewarming.Game.Minigames.Arcade.Shared;
 
 namespace Housewarming.Game.Minigames.Arcade.Bottle;
 

@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Housewarming.Game.Minigames.Arcade.Shared;
+namespace Housewarming.Game.Minigames;
 
 /// <summary>
-/// The arcade HUDs' numbers as text, each made once, so counters can change every shot without making strings.
+/// The mini-games' numbers as text (HUD counters, log lines), each made once, so counters can change every shot without making strings.
 /// The caches are shared by every world, and worlds may run on several threads (the tests do).
 /// </summary>
 static class Numbers
@@ -12,6 +12,7 @@ static class Numbers
     static readonly string[] Small = Enumerable.Range(0, 200).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
     static readonly ConcurrentDictionary<(int, int), string> Fractions = new();
     static readonly ConcurrentDictionary<(string, int, string), string> Phrases = new();
+    static readonly ConcurrentDictionary<(string, string), string> Joins = new();
 
     public static string Text(int value) => (uint)value < (uint)Small.Length ? Small[value] : value.ToString(CultureInfo.InvariantCulture);
 
@@ -21,6 +22,10 @@ static class Numbers
     /// <summary>"3 / 10".</summary>
     public static string Fraction(int part, int whole) =>
         Fractions.GetOrAdd((part, whole), static key => Text(key.Item1) + " / " + Text(key.Item2));
+
+    /// <summary>Two words joined, for a line about one of a few names: "enter with : " "Front".</summary>
+    public static string Joined(string before, string word) =>
+        Joins.GetOrAdd((before, word), static key => key.Item1 + key.Item2);
 
     /// <summary>A number between two words: "Level " 3 "" or "Break " 5 " bottles".</summary>
     public static string Phrase(string before, int value, string after = "") =>
