@@ -52,7 +52,14 @@ public sealed class BottleShooterManager : Component, IMiniGameController
 
     LevelCharacteristics Details => LevelDetails[CurrentLevel];
 
-    protected override void Wake() => World.Singles.Register(this);
+    // The game's row of the hub's table, found as the game wakes rather than at its first win.
+    MiniGameEntry? row;
+
+    protected override void Wake()
+    {
+        World.Singles.Register(this);
+        row = MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter);
+    }
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
 
@@ -86,7 +93,7 @@ public sealed class BottleShooterManager : Component, IMiniGameController
         if (BottleCount != Details.NoOfBottlesToShoot || isLevelComplete) return;
         isLevelComplete = true;
         link?.ReportWin();
-        MiniGameTable.RecordWin(Preferences.Of(World), MiniGameLevelLoader.game.BottleShooter);
+        MiniGameTable.RecordWin(Preferences.Of(World), row ??= MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter));
     }
 
     public void ShowBottlesCount()
