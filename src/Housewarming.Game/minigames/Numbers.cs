@@ -4,15 +4,18 @@ using System.Globalization;
 namespace Housewarming.Game.Minigames;
 
 /// <summary>
-/// The mini-games' numbers as text (HUD counters, log lines), each made once, so counters can change every shot without making strings.
-/// The caches are shared by every world, and worlds may run on several threads (the tests do).
+/// The mini-games' numbers as text (HUD counters, log lines), each made once, so counters can change every
+/// shot without making strings. The caches are shared by every world, and worlds may run on several threads
+/// (the tests do).
 /// </summary>
 static class Numbers
 {
     static readonly string[] Small = Enumerable.Range(0, 200).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
-    static readonly ConcurrentDictionary<(int, int), string> Fractions = new();
-    static readonly ConcurrentDictionary<(string, int, string), string> Phrases = new();
-    static readonly ConcurrentDictionary<(string, string), string> Joins = new();
+    // The key comparers are made with the caches: left to the first lookup that finds its text, the runtime
+    // would make each one then, in the middle of a game.
+    static readonly ConcurrentDictionary<(int, int), string> Fractions = new(EqualityComparer<(int, int)>.Default);
+    static readonly ConcurrentDictionary<(string, int, string), string> Phrases = new(EqualityComparer<(string, int, string)>.Default);
+    static readonly ConcurrentDictionary<(string, string), string> Joins = new(EqualityComparer<(string, string)>.Default);
 
     public static string Text(int value) => (uint)value < (uint)Small.Length ? Small[value] : value.ToString(CultureInfo.InvariantCulture);
 
