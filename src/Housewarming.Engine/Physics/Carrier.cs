@@ -124,7 +124,7 @@ internal sealed class Carrier
     {
         Dirty = false;
         system.ForgetShapes(this, immediate: false);
-        if (Body.Shapes.Count > 0) Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        ClearShapes();
 
         var t = Owner.Transform;
         var rotation = t.Rotation;
@@ -147,7 +147,7 @@ internal sealed class Carrier
                 continue;
             }
             var o = collider.Transform;
-            var shape = collider.CreateShape(o.LossyScale);
+            var shape = collider.SolidShape(o.LossyScale);
             if (shape is null) continue;
             var local = Vector3.Transform(o.TransformPoint(collider.Center) - position, inverse);
             parts.Add(new Part(collider, shape, local, Quaternion.Normalize(inverse * o.Rotation)));
@@ -176,7 +176,7 @@ internal sealed class Carrier
             bool turned = MathF.Abs(part.Rotation.W) < 1f - 1e-6f;
             RigidBodyShape shape = offset.LengthSquared() < 1e-12f && !turned
                 ? part.Shape
-                : new TransformedShape(part.Shape, offset, JMatrix.CreateFromQuaternion(part.Rotation));
+                : part.Collider.PlacedShape(part.Shape, offset, JMatrix.CreateFromQuaternion(part.Rotation));
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             system.MapShape(shape, part.Collider);
             friction = MathF.Max(friction, part.Collider.Friction);
@@ -214,6 +214,22 @@ internal sealed class Carrier
         if (Rigidbody is not null) ApplyMass();
         SyncedVersion = t.Version;
         Body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Takes every shape off the body. A few go one by one (the library's batch removal builds a set of ids each
+    /// time); a mesh's many triangles go in one batch.
+    /// </summary>
+    void ClearShapes()
+    {
+        var shapes = Body.Shapes;
+        if (shapes.Count == 0) return;
+        if (shapes.Count > 16)
+        {
+            Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+            return;
+        }
+        for (int i = shapes.Count - 1; i >= 0; i--) Body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
     /// <summary>Jitter damps by a fraction per step; the game speaks of drag per second.</summary>

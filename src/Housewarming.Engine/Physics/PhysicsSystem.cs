@@ -23,6 +23,7 @@ public sealed class PhysicsSystem : WorldSystem
     readonly List<Collider> dirtyColliders = new();
     readonly List<Carrier> dirtyCarriers = new();
     readonly List<Collider> colliderScratch = new();
+    readonly List<Collider> recollected = new();
     readonly Dictionary<ulong, Collider> shapeColliders = new();
     readonly Action<Arbiter> onBegin;
     readonly Action<Arbiter> onEnd;
@@ -251,9 +252,11 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>A body appeared or went: the colliders and triggers under it look for their body again.</summary>
     void RecollectUnder(SceneObject root)
     {
-        var found = root.GetComponentsInChildren<Collider>(includeInactive: true);
-        foreach (var collider in found)
+        recollected.Clear();
+        root.GetComponentsInChildren(recollected, includeInactive: true);
+        foreach (var collider in recollected)
             if (collider.Registered) MarkDirty(collider);
+        recollected.Clear();
     }
 
     void Attach(Collider collider)
