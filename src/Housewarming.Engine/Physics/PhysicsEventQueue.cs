@@ -9,7 +9,8 @@ namespace Housewarming.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsEventQueue(World world)
 {
-    readonly List<PhysicsEvent> events = new();
+    // A step raises a stay for every pair still touching, so the list is sized like the contact pairs.
+    readonly List<PhysicsEvent> events = new(ContactTracker.ExpectedPairs);
     bool delivering;
 
     public int Count => events.Count;

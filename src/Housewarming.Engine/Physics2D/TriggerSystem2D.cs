@@ -11,11 +11,14 @@ namespace Housewarming.Engine.Physics2D;
 /// </summary>
 public sealed class TriggerSystem2D : WorldSystem
 {
-    readonly List<Trigger2D> triggers = new();
-    readonly List<TriggerEvent> events = new();
-    readonly List<long> ended = new();
-    Dictionary<long, Contact> contacts = new();
-    Dictionary<long, Contact> nextContacts = new();
+    // Sized so that bullets, walls and clocks meeting on a busy board grow nothing (both sets, as they take turns).
+    const int ExpectedPairs = 64;
+
+    readonly List<Trigger2D> triggers = new(ExpectedPairs);
+    readonly List<TriggerEvent> events = new(ExpectedPairs);
+    readonly List<long> ended = new(ExpectedPairs);
+    Dictionary<long, Contact> contacts = new(ExpectedPairs);
+    Dictionary<long, Contact> nextContacts = new(ExpectedPairs);
     Shape2D[] shapes = new Shape2D[64];
     int nextId = 1;
     bool delivering;
