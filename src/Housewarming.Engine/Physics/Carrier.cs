@@ -42,6 +42,9 @@ internal sealed class Carrier
     /// <summary>Scenery that its transform has moved: simulated as kinematic from then on.</summary>
     public bool Moved { get; private set; }
 
+    /// <summary>Out of use (no colliders, or its body switched off) but kept in the simulation, shapeless and still.</summary>
+    public bool Retired { get; private set; }
+
     RigidbodyType Type => Rigidbody?.BodyType ?? RigidbodyType.Static;
 
     /// <summary>Never moves: a pair of still things raises no trigger events.</summary>
@@ -230,6 +233,35 @@ internal sealed class Carrier
             return;
         }
         for (int i = shapes.Count - 1; i >= 0; i--) Body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>
+    /// Takes the body out of play without taking it out of the simulation: no shapes (so no contacts, nothing for
+    /// rays), no motion. Removing it and making a new one when it is wanted again would make garbage each time.
+    /// </summary>
+    public void Retire()
+    {
+        Retired = true;
+        Dirty = false;
+        ClearShapes();
+        Body.EnableCcd = false;
+        if (Body.MotionType != MotionType.Static)
+        {
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+            Body.MotionType = MotionType.Static;
+        }
+    }
+
+    /// <summary>Back in play, as a new carrier would start: where its transform is, unmoved, shapes to be built.</summary>
+    public void Revive()
+    {
+        Retired = false;
+        Moved = false;
+        SyncedVersion = int.MinValue;
+        CenterOfMass = Vector3.Zero;
+        Body.Position = Owner.Transform.Position;
+        Body.Orientation = Owner.Transform.Rotation;
     }
 
     /// <summary>Jitter damps by a fraction per step; the game speaks of drag per second.</summary>

@@ -218,7 +218,15 @@ public sealed class PhysicsSystem : WorldSystem
     internal void Register(Rigidbody rigidbody)
     {
         var world = Jitter;
-        var carrier = new Carrier(this, world, rigidbody.Owner, rigidbody);
+        var carrier = rigidbody.SpareCarrier;
+        rigidbody.SpareCarrier = null;
+        if (carrier is null)
+        {
+            carrier = new Carrier(this, world, rigidbody.Owner, rigidbody);
+            carrier.Body.BeginCollide += onBegin;
+            carrier.Body.EndCollide += onEnd;
+        }
+        else carrier.Revive();
         rigidbody.Carrier = carrier;
         carriers.Add(carrier);
         carrier.ApplySettings(World.Clock.FixedDelta);
@@ -228,8 +236,6 @@ public sealed class PhysicsSystem : WorldSystem
             carrier.Body.Velocity = linear;
             carrier.Body.AngularVelocity = angular;
         }
-        carrier.Body.BeginCollide += onBegin;
-        carrier.Body.EndCollide += onEnd;
         MarkCarrierDirty(carrier);
         RecollectUnder(rigidbody.Owner);
     }
@@ -243,6 +249,7 @@ public sealed class PhysicsSystem : WorldSystem
         colliderScratch.AddRange(carrier.Colliders);
         carrier.Colliders.Clear();
         RemoveCarrier(carrier);
+        rigidbody.SpareCarrier = carrier;
         // Its colliders (if they stay enabled) become scenery or join a body further up.
         foreach (var collider in colliderScratch)
             if (collider.Registered) MarkDirty(collider);
@@ -314,8 +321,18 @@ public sealed class PhysicsSystem : WorldSystem
 
     Carrier SceneryCarrier(SceneObject owner)
     {
-        if (sceneryCarriers.TryGetValue(owner, out var carrier)) return carrier;
+        if (sceneryCarriers.TryGetValue(owner, out var carrier))
+        {
+            if (carrier.Retired)
+            {
+                carrier.Revive();
+                carriers.Add(carrier);
+            }
+            return carrier;
+        }
         carrier = new Carrier(this, Jitter, owner, null);
+        carrier.Body.BeginCollide += onBegin;
+        carrier.Body.EndCollide += onEnd;
         sceneryCarriers[owner] = carrier;
         carriers.Add(carrier);
         return carrier;
@@ -328,12 +345,36 @@ public sealed class PhysicsSystem : WorldSystem
         dirtyCarriers.Add(carrier);
     }
 
+    /// <summary>
+    /// A body goes out of play: its contacts exit now and it is retired, kept for its scenery object or its
+    /// <see cref="Rigidbody"/> to take up again (a pooled copy switched off and on makes no garbage).
+    /// </summary>
     void RemoveCarrier(Carrier carrier)
     {
         if (!carriers.Remove(carrier)) return;
-        carrier.Dirty = false;
-        if (carrier.Rigidbody is null) sceneryCarriers.Remove(carrier.Owner);
         ForgetShapes(carrier, immediate: true);
+        carrier.Retire();
+    }
+
+    /// <summary>The component is gone for good: so is the body it kept.</summary>
+    internal void Discard(Rigidbody rigidbody)
+    {
+        if (rigidbody.SpareCarrier is not { } spare) return;
+        rigidbody.SpareCarrier = null;
+        Drop(spare);
+    }
+
+    public override void ObjectDestroyed(SceneObject obj)
+    {
+        if (!sceneryCarriers.TryGetValue(obj, out var carrier)) return;
+        // Its colliders were switched off first, so its body is retired by now.
+        if (!carrier.Retired) RemoveCarrier(carrier);
+        sceneryCarriers.Remove(obj);
+        Drop(carrier);
+    }
+
+    void Drop(Carrier carrier)
+    {
         carrier.Body.BeginCollide -= onBegin;
         carrier.Body.EndCollide -= onEnd;
         jitter!.Remove(carrier.Body);
