@@ -12,7 +12,7 @@ namespace Housewarming.Desktop.UI;
 /// <summary>
 /// Draws every canvas of the world over the scene, lowest sort order first, each tree parents before children:
 /// rounded images with bar and radial fills, icons, labels, group alpha, button tints, and scroll views clipped
-/// to their viewports. Allocates nothing per frame once labels are measured.
+/// to their viewports. Allocates nothing per frame, a label showing a new text included.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -24,6 +24,10 @@ public sealed class CanvasRenderer : IDisposable
     readonly UiFonts fonts;
     readonly RenderTargets? pictures;
     readonly Vector2[] fan = new Vector2[8];
+    /// <summary>The canvases drawn last frame: one not among them is new, and its labels get their layouts.</summary>
+    readonly List<Canvas> drawnCanvases = new(16);
+    /// <summary>The codepoints of the line being drawn; grows to the longest line shown.</summary>
+    int[] codepointBuffer = new int[256];
     float scale = 1f;
     bool clipping;
     UiRect clip;
@@ -47,8 +51,12 @@ public sealed class CanvasRenderer : IDisposable
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
+            if (!drawnCanvases.Contains(canvas)) GiveLabelsLayouts(canvas.Owner);
             DrawNode(canvas.Owner, root, 1f, Color.White, isCanvasRoot: true);
         }
+        drawnCanvases.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) drawnCanvases.Add(canvases[i]);
         if (clipping) Raylib.EndScissorMode();
         clipping = false;
         // The culling switch applies when the batch is drawn, so draw it before switching back.
@@ -57,6 +65,19 @@ public sealed class CanvasRenderer : IDisposable
     }
 
     public void Dispose() => fonts.Dispose();
+
+    /// <summary>
+    /// Gives every label under a canvas that has just come up its layout, hidden panels and empty labels included,
+    /// so a panel that opens later or a banner that gets its first text draws without allocating.
+    /// </summary>
+    static void GiveLabelsLayouts(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Text text) TextLayout.Of(text);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) GiveLabelsLayouts(children[i]);
+    }
 
     void DrawNode(SceneObject obj, in UiNode node, float alpha, Color tint, bool isCanvasRoot)
     {
@@ -225,6 +246,7 @@ public sealed class CanvasRenderer : IDisposable
         if (a <= 0.002f || fontSize < 1f) return;
 
         var layout = TextLayout.For(text, quad.Size.X / fontSize, quad.Size.Y / fontSize, fonts);
+        var lines = layout.Lines;
         fontSize *= layout.Shrink;
         var font = text.Bold ? fonts.Bold : fonts.Regular;
         var tintColour = ToRaylib(colour, a);
@@ -233,20 +255,35 @@ public sealed class CanvasRenderer : IDisposable
         var size = quad.Size;
         int column = (int)text.Alignment % 3;
         int row = (int)text.Alignment / 3;
-        float blockHeight = TextLayout.BlockHeight(layout.Lines.Length, text.LineSpacing) * fontSize;
+        float blockHeight = TextLayout.BlockHeight(lines.Length, text.LineSpacing) * fontSize;
         float y = row switch { 0 => min.Y, 1 => min.Y + (size.Y - blockHeight) * 0.5f, _ => min.Y + size.Y - blockHeight };
         float lineStep = fontSize * text.LineSpacing * TextLayout.LineGap;
         bool turned = IsTurned(quad);
-        for (int i = 0; i < layout.Lines.Length; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            float width = layout.Widths[i] * fontSize;
+            var line = lines[i];
+            float width = line.Width * fontSize;
             float x = column switch { 0 => min.X, 1 => min.X + (size.X - width) * 0.5f, _ => min.X + size.X - width };
             var position = turned ? new Vector2(x, y) : new Vector2(MathF.Round(x), MathF.Round(y));
-            fixed (byte* line = layout.Lines[i])
-                Raylib.DrawTextEx(font, (sbyte*)line, position, fontSize, 0f, tintColour);
+            int count = Codepoints(layout.Source, line);
+            fixed (int* codepoints = codepointBuffer)
+                Raylib.DrawTextCodepoints(font, codepoints, count, position, fontSize, 0f, tintColour);
             y += lineStep;
         }
         End(quad);
+    }
+
+    /// <summary>Reads a line's codepoints into the shared buffer, leaving out carriage returns; returns how many.</summary>
+    int Codepoints(string text, TextLine line)
+    {
+        if (codepointBuffer.Length < line.Length) Array.Resize(ref codepointBuffer, Math.Max(line.Length, codepointBuffer.Length * 2));
+        int count = 0;
+        for (int i = line.Start; i < line.End;)
+        {
+            int codepoint = FontGlyphs.NextCodepoint(text, ref i);
+            if (codepoint != '\r') codepointBuffer[count++] = codepoint;
+        }
+        return count;
     }
 
     /// <summary>Turns the drawing about the pivot when the element is turned; returns where its pivot is drawn.</summary>

@@ -6,7 +6,8 @@ namespace Housewarming.Desktop.UI;
 
 /// <summary>
 /// The shipped text and icon fonts, loaded once at one large size with mipmaps and drawn scaled, which keeps
-/// labels smooth from small captions to big titles.
+/// labels smooth from small captions to big titles. The text fonts' glyph tables are read once for measuring, and
+/// every icon's advance is known from the start.
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class UiFonts : IDisposable
 
     readonly Dictionary<int, float> iconAdvances = new();
     readonly bool ownsFonts;
+    readonly FontGlyphs regularGlyphs, boldGlyphs;
 
     public UiFonts()
     {
@@ -26,14 +28,17 @@ public sealed class UiFonts : IDisposable
             ownsFonts = true;
         }
         else Regular = Bold = Icons = Raylib.GetFontDefault();
+        regularGlyphs = new FontGlyphs(Regular);
+        boldGlyphs = new FontGlyphs(Bold);
+        foreach (var icon in Engine.UI.Icons.All) IconAdvance(icon);
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
     public Font Icons { get; }
 
-    /// <summary>A string's width in font sizes (1 = as wide as the font is tall). Allocates: call when caching.</summary>
-    public float Measure(Font font, string text) => text.Length == 0 ? 0f : Raylib.MeasureTextEx(font, text, BaseSize, 0f).X / BaseSize;
+    /// <summary>The glyph table labels in the bold or the regular font are measured with.</summary>
+    public FontGlyphs Glyphs(bool bold) => bold ? boldGlyphs : regularGlyphs;
 
     /// <summary>An icon's advance in font sizes.</summary>
     public float IconAdvance(int codepoint)

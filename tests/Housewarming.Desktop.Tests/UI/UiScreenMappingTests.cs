@@ -88,11 +88,23 @@ public class UiScreenMappingTests
 
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 
-    [Fact]
-    public void TextWrapsAtSpacesAndKeepsNewlines()
+    [Theory]
+    [InlineData("buy the red sofa\nnow extraordinarily", 8f, "buy the|red sofa|now|extraordinarily")]
+    [InlineData("buy the red sofa\r\nnow extraordinarily", 8f, "buy the|red sofa|now|extraordinarily")]
+    [InlineData("  buy  the sofa", 8f, "buy  the|sofa")]
+    [InlineData("long words\n\nend", 4f, "long|words||end")]
+    [InlineData("buy the red sofa\nnow", float.PositiveInfinity, "buy the red sofa|now")]
+    public void TextWrapsAtSpacesAndKeepsNewlines(string text, float width, string expected)
     {
-        var lines = new List<string>();
-        TextWrapper.Wrap("buy the red sofa\nnow extraordinarily", 8f, s => s.Length, lines);
-        Assert.Equal(["buy the", "red sofa", "now", "extraordinarily"], lines);
+        var lines = new List<TextLine>();
+        TextWrapper.Wrap(text, width, new LetterCount(), lines);
+        Assert.Equal(expected.Split('|'), lines.Select(l => text.Substring(l.Start, l.Length).Replace("\r", "")));
+        Assert.All(lines, l => Assert.Equal(l.Length - text.Substring(l.Start, l.Length).Count(c => c == '\r'), l.Width));
+    }
+
+    /// <summary>Every letter as wide as the font is tall; carriage returns take no room.</summary>
+    sealed class LetterCount : ITextMeasure
+    {
+        public float Measure(string text, int start, int end) => text[start..end].Count(c => c != '\r');
     }
 }
