@@ -14,7 +14,9 @@ namespace Housewarming.Engine.Physics;
 /// simulation in line with the scene (new or changed colliders, transforms moved from code), steps it once
 /// on this thread, writes the dynamic bodies' poses back to their transforms, finds the trigger overlaps,
 /// then delivers contact and trigger events. Exits raised by a disable or destroy between steps are
-/// delivered after the frame's update, or with the next step if that comes first.
+/// delivered after the frame's update, or with the next step if that comes first. A body that goes out of play
+/// (its object switched off or back in a pool) stays in the simulation without shapes until it comes back on, and
+/// leaves it when its object or component is destroyed.
 /// </summary>
 public sealed class PhysicsSystem : WorldSystem
 {
