@@ -3,6 +3,10 @@ namespace Housewarming.Engine;
 /// <summary>Destroying objects and components: at the end of the frame, after a delay of game time, or at once.</summary>
 public sealed partial class World
 {
+    // The hooks a destroy runs, made once rather than at a process's first destroy (which may come in play).
+    static readonly Action<Component> DisableHook = static c => c.OnDisable();
+    static readonly Action<Component> DestroyHook = static c => c.OnDestroy();
+
     readonly List<Component> destroyingComponents = new();
     readonly List<SceneObject> destroyingChildren = new();
 
@@ -111,9 +115,9 @@ public sealed partial class World
         if (c.EnabledState)
         {
             c.EnabledState = false;
-            RunHook(c, static c => c.OnDisable(), "disable");
+            RunHook(c, DisableHook, "disable");
         }
-        if (c.Awoken) RunHook(c, static c => c.OnDestroy(), "destroy");
+        if (c.Awoken) RunHook(c, DestroyHook, "destroy");
         Routines.StopAll(c);
         DelayedCalls.Cancel(c, null);
     }
