@@ -11,12 +11,21 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>With no output taking commands, the queue is dropped when it reaches this size.</summary>
     public const int MaxQueuedCommands = 4096;
 
-    readonly List<AudioVoice> voices = new();
-    readonly List<AudioVoice> spare = new();
-    readonly List<AudioSource> playingSources = new();
-    readonly List<AudioCommand> commands = new();
+    /// <summary>Voices made with the system, more than the busiest scene sounds at once, so playing a sound makes none.</summary>
+    public const int ReservedVoices = 32;
+
+    readonly List<AudioVoice> voices = new(ReservedVoices);
+    readonly List<AudioVoice> spare = new(ReservedVoices);
+    readonly List<AudioSource> playingSources = new(ReservedVoices);
+    // Room for a busy frame's commands (the output empties the queue every frame).
+    readonly List<AudioCommand> commands = new(ReservedVoices * 2);
     float masterVolume = 1f;
     int nextVoiceId = 1;
+
+    public AudioSystem()
+    {
+        for (int i = 0; i < ReservedVoices; i++) spare.Add(new AudioVoice());
+    }
 
     /// <summary>Scales every sound, 0..1 (the listener's volume).</summary>
     public float MasterVolume
@@ -77,14 +86,14 @@ public sealed class AudioSystem : WorldSystem
 
     internal void Finish(AudioVoice v, AudioCommandKind how)
     {
-        int index = voices.IndexOf(v);
+        int index = IndexOf(voices, v);
         if (index < 0) return;
         voices[index] = voices[^1];
         voices.RemoveAt(voices.Count - 1);
         Queue(new AudioCommand(how, v.Id, null, 0f, 0f, false));
         var source = v.Source;
         if (source.MainVoice == v) source.MainVoice = null;
-        if (--source.VoiceCount == 0) playingSources.Remove(source);
+        if (--source.VoiceCount == 0 && IndexOf(playingSources, source) is >= 0 and var playing) playingSources.RemoveAt(playing);
         v.Source = null!;
         v.Clip = null!;
         spare.Add(v);
@@ -116,6 +125,15 @@ public sealed class AudioSystem : WorldSystem
     }
 
     internal void Changed(AudioVoice v) => Queue(new AudioCommand(AudioCommandKind.Change, v.Id, null, v.Volume, v.Pitch, v.Loop));
+
+    // By reference, as the lists hold each item once; List.IndexOf would make the type's equality comparer
+    // the first time a sound ends, in the middle of a game.
+    static int IndexOf<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
 
     void Queue(in AudioCommand command)
     {

@@ -36,12 +36,7 @@ public sealed class ParticleBurst : Component
     public void Play()
     {
         int count = Math.Max(0, Count);
-        if (positions.Length < count)
-        {
-            positions = new Vector3[count];
-            velocities = new Vector3[count];
-            ages = new float[count];
-        }
+        Reserve(count);
         slots = count;
         alive = StartLifetime > 0f ? count : 0;
         var origin = Transform.Position;
@@ -76,6 +71,20 @@ public sealed class ParticleBurst : Component
         color = Color.Lerp(StartColor, EndColor, ages[index] / StartLifetime);
         return true;
     }
+
+    /// <summary>Room for <paramref name="count"/> particles, so a burst of that size allocates nothing.</summary>
+    void Reserve(int count)
+    {
+        if (positions.Length >= count) return;
+        positions = new Vector3[count];
+        velocities = new Vector3[count];
+        ages = new float[count];
+    }
+
+    // The buffers are made with the burst (or its pooled copy), not at its first play in the middle of a game.
+    protected internal override void Wake() => Reserve(Count);
+
+    protected internal override void OnCopied(Component original, CloneMap map) => Reserve(Count);
 
     protected internal override void OnEnable()
     {

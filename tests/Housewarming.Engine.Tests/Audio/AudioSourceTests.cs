@@ -42,6 +42,24 @@ public class AudioSourceTests
         Assert.Equal([AudioCommandKind.Start, AudioCommandKind.End], Kinds());
     }
 
+    /// <summary>The system keeps voices ready for the usual load; a crowd beyond them still sounds and ends cleanly.</summary>
+    [Fact]
+    public void MoreSoundsAtOnceThanTheReservedVoicesAllPlayAndAllEnd()
+    {
+        int count = AudioSystem.ReservedVoices + 5;
+        var sources = Enumerable.Range(0, count).Select(_ => Source(Blip)).ToList();
+        foreach (var s in sources) s.Play();
+        Assert.Equal(count, world.Audio.Voices.Select(v => v.Id).Distinct().Count());
+        Assert.Equal(count, world.Audio.PlayingSources.Count);
+
+        world.RunFor(0.2f);
+        Assert.Empty(world.Audio.Voices);
+        Assert.Empty(world.Audio.PlayingSources);
+        foreach (var s in sources) s.Play();
+        Assert.Equal(count, world.Audio.Voices.Count);
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+    }
+
     [Fact]
     public void ALoopingClipPlaysOnAndItsPlayheadWrapsRound()
     {

@@ -38,8 +38,37 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
 
     readonly List<Sprite2D> emblemParts = new();
     readonly List<Sprite2D> arrowParts = new();
-    Routine? otherTurning;
-    Routine? arrowTurning;
+
+    // The clock's own motions, stepped once a frame after the updates (see LateUpdate) instead of a routine each,
+    // so a hit, a shot or a new clock makes no garbage. Each takes its first step when it starts, as a routine
+    // would, and the next ones in the frames after.
+    Turning arrowTurning;
+    Turning otherTurning;
+    ScaleMotion scaling;
+    // The shooter's snapshots waiting to be taken (game time), a moment after it became the shooter.
+    readonly double[] snapshotsDue = new double[4];
+    readonly long[] snapshotsFrom = new long[4];
+    int snapshotsWaiting;
+
+    struct Turning
+    {
+        public Transform? Turned;
+        public float Sign;
+        public long From;
+    }
+
+    enum ScaleKind : byte { None, Grow, Shrink, Bounce }
+
+    struct ScaleMotion
+    {
+        public ScaleKind Kind;
+        public int Phase;
+        public float T;
+        public float Duration;
+        public Vector3 Start;
+        public Vector3 End;
+        public long From;
+    }
 
     public Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 
@@ -66,9 +95,9 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
             if (circleRenderer is not null) circleRenderer.Color = ShooterMarks;
             foreach (var part in arrowParts) part.Color = ShooterMarks;
             if (arrow is not null && other is not null) arrow.Transform.LocalRotation = other.Transform.LocalRotation;
-            StopRoutine(arrowTurning);
-            if (arrow is not null) arrowTurning = StartRoutine(Turn(arrow.Transform));
-            StartRoutine(TakeShooterSnapshot());
+            arrowTurning.Turned = null;
+            if (arrow is not null) StartTurning(ref arrowTurning, arrow.Transform);
+            TakeShooterSnapshotSoon();
         }
         else
         {
@@ -80,42 +109,62 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
             foreach (var part in emblemParts) part.Color = theme;
             if (clockType == ClockType.NORMAL && other is not null)
             {
-                StopRoutine(otherTurning);
-                otherTurning = StartRoutine(Turn(other.Transform));
+                otherTurning.Turned = null;
+                StartTurning(ref otherTurning, other.Transform);
             }
         }
     }
 
-    IEnumerator<Wait> Turn(Transform turned)
+    /// <summary>A hand turns at <see cref="arrowRotatingSpeed"/> every frame, the way the clock turned when it started.</summary>
+    void StartTurning(ref Turning turning, Transform turned)
     {
-        float sign = arrowRotatingDirection == ArrowRotatingDirection.COUNTER_CLOCKWISE ? 1f : -1f;
-        while (true)
+        turning.Turned = turned;
+        turning.Sign = arrowRotatingDirection == ArrowRotatingDirection.COUNTER_CLOCKWISE ? 1f : -1f;
+        turning.From = Time.FrameCount;
+        Turn(turning);
+    }
+
+    void Turn(in Turning turning)
+    {
+        float degrees = arrowRotatingSpeed * turning.Sign * Time.Delta;
+        turning.Turned!.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    }
+
+    void TakeShooterSnapshotSoon()
+    {
+        if (snapshotsWaiting == snapshotsDue.Length) return;
+        snapshotsDue[snapshotsWaiting] = Time.Now + (gameController?.clockScaleUpTime ?? 0.3f);
+        snapshotsFrom[snapshotsWaiting] = Time.FrameCount;
+        snapshotsWaiting++;
+    }
+
+    void TakeDueSnapshots()
+    {
+        for (int i = 0; i < snapshotsWaiting;)
         {
-            float degrees = arrowRotatingSpeed * sign * Time.Delta;
-            turned.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-            yield return Wait.NextFrame;
+            if (snapshotsFrom[i] >= Time.FrameCount || Time.Now < snapshotsDue[i] - 1e-7) { i++; continue; }
+            snapshotsWaiting--;
+            snapshotsDue[i] = snapshotsDue[snapshotsWaiting];
+            snapshotsFrom[i] = snapshotsFrom[snapshotsWaiting];
+            if (gameController is not null) gameController.lastShootingClock = SnapshotInto(gameController.lastShootingClock);
         }
     }
 
-    IEnumerator<Wait> TakeShooterSnapshot()
-    {
-        yield return Wait.Seconds(gameController?.clockScaleUpTime ?? 0.3f);
-        if (gameController is not null) gameController.lastShootingClock = Snapshot();
-    }
-
     /// <summary>This clock as a level record would hold it, where it stands now.</summary>
-    public ClockData Snapshot()
+    public ClockData Snapshot() => SnapshotInto(null);
+
+    /// <summary>The same, written over <paramref name="record"/> (a new one when null), so the shooter's record is kept in one object.</summary>
+    public ClockData SnapshotInto(ClockData? record)
     {
+        record ??= new ClockData();
         var scale = Transform.LocalScale;
-        return new ClockData
-        {
-            isShootingClock = isShootingClock,
-            clockType = clockType,
-            arrowRoratingDirection = arrowRotatingDirection,
-            arrowRotatingSpeed = arrowRotatingSpeed,
-            position = Position2D,
-            scale = new Vector2(scale.X, scale.Y),
-        };
+        record.isShootingClock = isShootingClock;
+        record.clockType = clockType;
+        record.arrowRoratingDirection = arrowRotatingDirection;
+        record.arrowRotatingSpeed = arrowRotatingSpeed;
+        record.position = Position2D;
+        record.scale = new Vector2(scale.X, scale.Y);
+        return record;
     }
 
     /// <summary>World position of the firing hand's tip.</summary>
@@ -152,63 +201,93 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
 
     Vector3? squashRest;
 
-    public void ScaleClockUp() => StartRoutine(GrowIn());
+    /// <summary>Grows the clock in from nothing to its size.</summary>
+    public void ScaleClockUp()
+    {
+        isScalingUp = true;
+        StartScaling(ScaleKind.Grow, Vector3.Zero, Flat(Transform.LocalScale), gameController?.clockScaleUpTime ?? 0.3f);
+    }
 
     /// <summary>Stops everything this clock runs, then shrinks it away and destroys it.</summary>
     public void ScaleDownAndDestroy()
     {
-        StopAllRoutines();
-        StartRoutine(ShrinkAway());
-    }
-
-    IEnumerator<Wait> GrowIn()
-    {
-        isScalingUp = true;
-        var full = Flat(Transform.LocalScale);
-        float duration = gameController?.clockScaleUpTime ?? 0.3f;
-        for (float t = 0f; t < duration;)
-        {
-            t += Time.Delta;
-            Transform.LocalScale = Vector3.Lerp(Vector3.Zero, full, Math.Min(1f, t / duration));
-            yield return Wait.NextFrame;
-        }
-        isScalingUp = false;
-    }
-
-    IEnumerator<Wait> ShrinkAway()
-    {
-        var start = Flat(Transform.LocalScale);
-        float duration = gameController?.clockScaleDownTime ?? 0.3f;
-        for (float t = 0f; t < duration;)
-        {
-            t += Time.Delta;
-            Transform.LocalScale = Vector3.Lerp(start, Vector3.Zero, Math.Min(1f, t / duration));
-            yield return Wait.NextFrame;
-        }
-        World.Destroy(Owner);
+        StopMotions();
+        StartScaling(ScaleKind.Shrink, Flat(Transform.LocalScale), Vector3.Zero, gameController?.clockScaleDownTime ?? 0.3f);
     }
 
     // The hit bounce is a squash: a tenth wider and a tenth flatter, and back, so the hit reads as a knock.
-    IEnumerator<Wait> Bounce()
+    void Bounce()
     {
         var start = Flat(Transform.LocalScale);
-        var peak = new Vector3(start.X * 1.12f, start.Y * 0.88f, 0f);
         squashRest = start;
-        float half = gameController?.clockScaleBounceTime ?? 0.1f;
-        for (float t = 0f; t < half;)
+        StartScaling(ScaleKind.Bounce, start, new Vector3(start.X * 1.12f, start.Y * 0.88f, 0f), gameController?.clockScaleBounceTime ?? 0.1f);
+    }
+
+    void StartScaling(ScaleKind kind, Vector3 start, Vector3 end, float duration)
+    {
+        scaling = new ScaleMotion { Kind = kind, Start = start, End = end, Duration = duration, From = Time.FrameCount };
+        StepScaling();
+    }
+
+    /// <summary>One frame of the grow, shrink or squash (the squash goes out to its end and back in two halves).</summary>
+    void StepScaling()
+    {
+        ref var m = ref scaling;
+        if (m.Phase == 0)
         {
-            t += Time.Delta;
-            Transform.LocalScale = Vector3.Lerp(start, peak, Math.Min(1f, t / half));
-            yield return Wait.NextFrame;
+            if (m.T < m.Duration)
+            {
+                m.T += Time.Delta;
+                Transform.LocalScale = Vector3.Lerp(m.Start, m.End, Math.Min(1f, m.T / m.Duration));
+                return;
+            }
+            if (m.Kind == ScaleKind.Bounce)
+            {
+                m.Phase = 1;
+                m.T = 0f;
+            }
         }
-        for (float t = 0f; t < half;)
+        if (m.Phase == 1 && m.T < m.Duration)
         {
-            t += Time.Delta;
-            Transform.LocalScale = Vector3.Lerp(peak, start, Math.Min(1f, t / half));
-            yield return Wait.NextFrame;
+            m.T += Time.Delta;
+            Transform.LocalScale = Vector3.Lerp(m.End, m.Start, Math.Min(1f, m.T / m.Duration));
+            return;
         }
-        Transform.LocalScale = start;
-        squashRest = null;
+        var kind = m.Kind;
+        m.Kind = ScaleKind.None;
+        switch (kind)
+        {
+            case ScaleKind.Grow:
+                isScalingUp = false;
+                break;
+            case ScaleKind.Shrink:
+                World.Destroy(Owner);
+                break;
+            case ScaleKind.Bounce:
+                Transform.LocalScale = m.Start;
+                squashRest = null;
+                break;
+        }
+    }
+
+    void StopMotions()
+    {
+        arrowTurning.Turned = null;
+        otherTurning.Turned = null;
+        scaling.Kind = ScaleKind.None;
+        snapshotsWaiting = 0;
+    }
+
+    // What the clock runs stops when it is switched off, as its routines did.
+    protected override void OnDisable() => StopMotions();
+
+    protected override void LateUpdate()
+    {
+        long frame = Time.FrameCount;
+        if (arrowTurning.Turned is not null && arrowTurning.From < frame) Turn(arrowTurning);
+        if (otherTurning.Turned is not null && otherTurning.From < frame) Turn(otherTurning);
+        if (scaling.Kind != ScaleKind.None && scaling.From < frame) StepScaling();
+        if (snapshotsWaiting > 0) TakeDueSnapshots();
     }
 
     static Vector3 Flat(Vector3 scale) => new(scale.X, scale.Y, 0f);
@@ -246,9 +325,9 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
                 game.PlayHit(Position2D);
             }
             isShootingClock = true;
-            game.lastShootingClock = Snapshot();
+            game.lastShootingClock = SnapshotInto(game.lastShootingClock);
             UpdateClockState();
-            if (!isScalingUp) StartRoutine(Bounce());
+            if (!isScalingUp) Bounce();
             switch (clockType)
             {
                 case ClockType.BIG_BULLET: game.HandleBigBulletEvent(); break;

@@ -16,4 +16,7 @@ public sealed class ClockData
     /// <summary>Centre of the clock on the board, world units.</summary>
     public Vector2 position;
     public Vector2 scale;
+
+    /// <summary>A record of its own with the same values.</summary>
+    public ClockData Copy() => (ClockData)MemberwiseClone();
 }

@@ -144,7 +144,8 @@ public sealed partial class GameManager
     /// <summary>A missed shot: the board as it stood (the firing clock first) is kept for a resume, and the attempt ends.</summary>
     internal void OnShotMissed()
     {
-        if (lastShootingClock is not null) listClocksData.Add(lastShootingClock);
+        // A copy: the shooter's record is written over in place by the next shooter.
+        if (lastShootingClock is not null) listClocksData.Add(lastShootingClock.Copy());
         CollectClocks(clocks);
         foreach (var clock in clocks) listClocksData.Add(clock.Snapshot());
         gameOver = true;

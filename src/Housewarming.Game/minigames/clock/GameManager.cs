@@ -135,6 +135,7 @@ public sealed partial class GameManager : Component
 
         if (gameMode == GameMode.Quest) BuildQuestBoard();
         else BuildEndlessBoard();
+        WarmEffects();
         GameState = GameState.Playing;
     }
 

@@ -41,17 +41,32 @@ public sealed class SoundManager1 : Component
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
 
-    public void PlaySound(Sound sound, bool autoScaleVolume = true, float maxVolumeScale = 1f) =>
-        StartRoutine(PlayCopy(sound, autoScaleVolume, maxVolumeScale));
-
-    IEnumerator<Wait> PlayCopy(Sound sound, bool autoScaleVolume, float maxVolumeScale)
+    public void PlaySound(Sound sound, bool autoScaleVolume = true, float maxVolumeScale = 1f)
     {
-        if (sound.simultaneousPlayCount >= maxSimultaneousSounds) yield break;
+        if (sound.simultaneousPlayCount >= maxSimultaneousSounds) return;
         sound.simultaneousPlayCount++;
         float volume = autoScaleVolume ? maxVolumeScale / sound.simultaneousPlayCount : maxVolumeScale;
         Source?.PlayOneShot(sound.clip, volume);
-        yield return Wait.Seconds(SlotShareOfClip * (sound.clip?.Length ?? 0f));
-        sound.simultaneousPlayCount--;
+        slots.Add(new Slot(sound, Time.Now + SlotShareOfClip * (sound.clip?.Length ?? 0f), Time.FrameCount));
+    }
+
+    /// <summary>A copy's hold on its sound's count, given back in a later frame once its share of the clip has played.</summary>
+    readonly record struct Slot(Sound Sound, double FreeAt, long From);
+
+    // Room for every effect at its cap, so the slots never grow in play.
+    readonly List<Slot> slots = new(32);
+
+    protected override void LateUpdate()
+    {
+        long frame = Time.FrameCount;
+        double now = Time.Now;
+        for (int i = slots.Count - 1; i >= 0; i--)
+        {
+            var slot = slots[i];
+            if (slot.From >= frame || now < slot.FreeAt - 1e-7) continue;
+            slot.Sound.simultaneousPlayCount--;
+            slots.RemoveAt(i);
+        }
     }
 
     public bool IsMuted() => World.Prefs.GetInt(MUTE_PREFERENCE, UN_MUTED) == MUTED;

@@ -27,8 +27,9 @@ public static class MiniGameTable
     /// <summary>The row of a game kind.</summary>
     public static MiniGameEntry Entry(MiniGameLevelLoader.game kind)
     {
-        foreach (var entry in Entries)
-            if (entry.Kind == kind) return entry;
+        // By index: a foreach over the read-only list would box its enumerator on every win.
+        for (int i = 0; i < Entries.Count; i++)
+            if (Entries[i].Kind == kind) return Entries[i];
         throw new ArgumentOutOfRangeException(nameof(kind), kind, "No hub row has that game kind.");
     }
 
@@ -40,9 +41,11 @@ public static class MiniGameTable
     /// A game's own record of a won level, right after it reported the win: its counter goes up by one
     /// while it is below the row's cap.
     /// </summary>
-    public static void RecordWin(Preferences progress, MiniGameLevelLoader.game kind)
+    public static void RecordWin(Preferences progress, MiniGameLevelLoader.game kind) => RecordWin(progress, Entry(kind));
+
+    /// <inheritdoc cref="RecordWin(Preferences, MiniGameLevelLoader.game)"/>
+    public static void RecordWin(Preferences progress, MiniGameEntry entry)
     {
-        var entry = Entry(kind);
         int counter = entry.Counter.Read(progress);
         if (entry.Cap is not { } cap || counter < cap) entry.Counter.Write(progress, counter + 1);
     }

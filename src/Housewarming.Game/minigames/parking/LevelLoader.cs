@@ -1,4 +1,3 @@
-using System.Globalization;
 using Housewarming.Engine;
 using Housewarming.Engine.Physics;
 using Housewarming.Game.Home;
@@ -46,7 +45,7 @@ public sealed class LevelLoader : Component, IMiniGameController
         if (World.FindWithTag(ParkingTags.ParkingVehicle)?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
         manager.CollisionCount = 0;
         ParkingManager.SetText(manager.CollistionCountText, "0");
-        Log("Car Collision=" + manager.CollisionCount.ToString(CultureInfo.InvariantCulture));
+        Log(Numbers.Phrase("Car Collision=", manager.CollisionCount));
         manager.Rearm();
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Housewarming.Engine;
 
 namespace Housewarming.Game.Minigames.Parking;
@@ -11,7 +10,7 @@ public static class ObstacleRules
     {
         manager.CollisionCount++;
         manager.AlarmSound?.Play();
-        ParkingManager.SetText(manager.CollistionCountText, manager.CollisionCount.ToString(CultureInfo.InvariantCulture));
+        ParkingManager.SetText(manager.CollistionCountText, Numbers.Text(manager.CollisionCount));
         return Fails(manager.World.Prefs.GetInt(ParkingKeys.ChallengeMode), manager.CollisionCount);
     }
 

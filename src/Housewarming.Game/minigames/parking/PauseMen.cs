@@ -62,11 +62,15 @@ public sealed class PauseMen : Component
 
     void Lock(bool locked)
     {
-        foreach (var obj in new[] { RightBtn, LeftBtn, GearBtn })
-        {
-            if (obj?.GetComponent<Button>() is { } button) button.Interactable = !locked;
-            if (obj?.GetComponent<Graphic>() is { } graphic) graphic.RaycastTarget = !locked;
-        }
+        Lock(RightBtn, locked);
+        Lock(LeftBtn, locked);
+        Lock(GearBtn, locked);
+    }
+
+    static void Lock(SceneObject? obj, bool locked)
+    {
+        if (obj?.GetComponent<Button>() is { } button) button.Interactable = !locked;
+        if (obj?.GetComponent<Graphic>() is { } graphic) graphic.RaycastTarget = !locked;
     }
 
     public void HideThrottleInst() => ThrottleInstImg?.SetActive(false);

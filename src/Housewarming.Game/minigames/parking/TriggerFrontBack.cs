@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using Housewarming.Engine;
 using Housewarming.Engine.Physics;
@@ -38,10 +37,10 @@ public sealed class TriggerFrontBack : Component, ITriggerEnterHandler, ITrigger
 
     public void OnTriggerEnter(Collider other)
     {
-        Log("enter with : " + other.Tag);
+        Log(Numbers.Joined("enter with : ", other.Tag));
         bool end = other.CompareTag(ParkingTags.Front) || other.CompareTag(ParkingTags.Back);
         if (end) triggerCount++;
-        Log("triggerCount : " + triggerCount.ToString(CultureInfo.InvariantCulture));
+        Log(Numbers.Phrase("triggerCount : ", triggerCount));
         string mine = triggerType == TriggerType.Front ? ParkingTags.Front : ParkingTags.Back;
         string wrong = triggerType == TriggerType.Front ? ParkingTags.Back : ParkingTags.Front;
         if (other.CompareTag(mine)) SetFlag(true);
@@ -54,7 +53,7 @@ public sealed class TriggerFrontBack : Component, ITriggerEnterHandler, ITrigger
 
     public void OnTriggerExit(Collider other)
     {
-        Log("exit with : " + other.Tag);
+        Log(Numbers.Joined("exit with : ", other.Tag));
         if (other.CompareTag(ParkingTags.Front) || other.CompareTag(ParkingTags.Back))
         {
             triggerCount--;

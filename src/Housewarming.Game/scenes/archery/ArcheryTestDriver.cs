@@ -23,8 +23,8 @@ public sealed class ArcheryTestDriver : Component
     {
         bow = Owner.GetComponentInChildren<bowAndArrow>();
         var link = RequireComponent<MiniGameLink>();
-        link.Won = () => Invoke(nameof(Again), 2.5f);
-        link.Lost = () => Invoke(nameof(Continue), 1.5f);
+        link.Won = () => againIn = 2.5f;
+        link.Lost = () => continueIn = 1.5f;
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
         SetAutoPlay(autoPlay);
         bow?.StartArchery(level);
@@ -42,6 +42,21 @@ public sealed class ArcheryTestDriver : Component
         if (Input.GetKeyDown(Key.A)) SetAutoPlay(!autoPlay);
         if (Input.GetKeyDown(Key.N)) NextLevel();
         if (autoPlay && bow is not null) bot.Step(bow, Time.Delta);
+        if (Due(ref againIn)) Again();
+        if (Due(ref continueIn)) Continue();
+    }
+
+    // Game seconds until the level is played again after a win, or continued after a loss (below 0: not due).
+    float againIn = -1f;
+    float continueIn = -1f;
+
+    bool Due(ref float left)
+    {
+        if (left < 0f) return false;
+        left -= Time.Delta;
+        if (left > 0f) return false;
+        left = -1f;
+        return true;
     }
 
     void SetAutoPlay(bool on)

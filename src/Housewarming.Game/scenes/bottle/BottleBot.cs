@@ -52,7 +52,14 @@ public sealed class BottleBot : IInputSource
 
     public void Sample(InputState next, World world)
     {
-        Inner?.Sample(next, world);
+        // Alone (a headless run) the bot starts every frame from nothing pressed, as a window would report it:
+        // a key it held last frame must come up before it can go down again.
+        if (Inner is { } inner) inner.Sample(next, world);
+        else
+        {
+            Array.Clear(next.KeysDown);
+            Array.Clear(next.Fingers);
+        }
         if (!Enabled)
         {
             fingerDown = false;

@@ -71,6 +71,8 @@ public static class BottleGameBuilder
         templates.SetActive(false);
         var shatter = BottleTemplates.Shatter(templates, floorY: 0f);
         pool.prewarm = shatter;
+        // One burst per bottle of the fullest level: however fast they go, the pool never has to make another.
+        pool.prewarmCount = Math.Max(pool.prewarmCount, MostBottles(levels));
 
         BottleRange.Build(root);
         var levelsRoot = new SceneObject(world, "Levels", root);
@@ -104,5 +106,17 @@ public static class BottleGameBuilder
         rig.AddComponent<ViewKick>(k => { k.view = view; k.gun = gun; });
         BottleHudBuilder.Build(root, manager, gun, link);
         return root;
+    }
+
+    static int MostBottles(IReadOnlyList<LevelLayout> levels)
+    {
+        int most = 0;
+        foreach (var level in levels)
+        {
+            int bottles = 0;
+            foreach (var shelf in level.Shelves) bottles += shelf.Bottles.Length;
+            most = Math.Max(most, bottles);
+        }
+        return most;
     }
 }

@@ -18,7 +18,12 @@ public sealed class BottleTestDriver : Component
     BottleShooterManager? manager;
     BottleBot? bot;
     MiniGameLink? link;
-    readonly List<BottleExplosion> bottles = new();
+    // Room for the fullest level's bottles.
+    readonly List<BottleExplosion> bottles = new(32);
+
+    // Game seconds until the level is set up again after a win, or continued after a loss (below 0: not due).
+    float setUpIn = -1f;
+    float continueIn = -1f;
 
     protected override void Start()
     {
@@ -26,8 +31,8 @@ public sealed class BottleTestDriver : Component
         bot = new BottleBot(World.Input.Source) { PauseFrames = 18, MaxTurnPerFrame = 1.6f, Enabled = autoPlay };
         World.Input.Source = bot;
         link = RequireComponent<MiniGameLink>();
-        link.Won = () => Invoke(nameof(SetUpAgain), 2.5f);
-        link.Lost = () => Invoke(nameof(Continue), 1.5f);
+        link.Won = () => setUpIn = 2.5f;
+        link.Lost = () => continueIn = 1.5f;
         link.PauseRequested = () => World.Clock.TimeScale = World.Clock.TimeScale == 0f ? 1f : 0f;
         manager?.StartLevel(level);
     }
@@ -47,10 +52,21 @@ public sealed class BottleTestDriver : Component
         }
         if (Input.GetKeyDown(Key.N))
         {
-            CancelInvoke();
+            setUpIn = continueIn = -1f;
             level = (level + 1) % BottleLevels.Count;
             SetUpAgain();
         }
+        if (Due(ref setUpIn)) SetUpAgain();
+        if (Due(ref continueIn)) Continue();
+    }
+
+    bool Due(ref float left)
+    {
+        if (left < 0f) return false;
+        left -= Time.Delta;
+        if (left > 0f) return false;
+        left = -1f;
+        return true;
     }
 
     void Continue() => manager?.Resume();

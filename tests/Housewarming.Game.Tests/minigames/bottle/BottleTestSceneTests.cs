@@ -33,4 +33,17 @@ public class BottleTestSceneTests
         stage.Load(SceneNames.Gallery, frames: 2);
         Assert.Same(stage.Input, stage.World.Input.Source);
     }
+
+    /// <summary>With no window feeding it (a headless run), the bot still lets go of Space between shots.</summary>
+    [Fact]
+    public void TheBotPlayingAloneKeepsFiringShotAfterShot()
+    {
+        var stage = new Stage();
+        stage.World.Input.Source = null;
+        stage.Load(SceneNames.BottleTest, frames: 2);
+        var gun = stage.World.FindObjectOfType<GunController>()!;
+        stage.World.RunFor(6f, Stage.Frame);
+        Assert.True(gun.ShotsFired >= 4, $"{gun.ShotsFired} shot(s) in 6 s");
+        Assert.True(gun.Hits >= 3, $"{gun.Hits} hit(s) in 6 s");
+    }
 }

@@ -32,6 +32,37 @@ public class ClockFeelTests
         Assert.Equal(rest.Y, target.Transform.LocalScale.Y, 4);
     }
 
+    /// <summary>A clock grows in from nothing over the grow time, a waiting hand turns on, and a clock sent away shrinks and goes.</summary>
+    [Fact]
+    public void AClockGrowsInTurnsItsHandAndShrinksAwayOnTheGameClock()
+    {
+        var board = Board();
+        var clock = board.At(4f, 0f);
+        var full = clock.Transform.LocalScale;
+        float grow = board.Game.clockScaleUpTime;
+        clock.ScaleClockUp();
+        Assert.True(clock.isScalingUp);
+        Assert.InRange(clock.Transform.LocalScale.X, 0f, full.X * 0.2f);
+        board.World.RunFor(grow * 0.5f, ClockBoard.Frame);
+        Assert.InRange(clock.Transform.LocalScale.X, full.X * 0.4f, full.X * 0.7f);
+        board.World.RunFor(grow * 0.5f + 2f * ClockBoard.Frame, ClockBoard.Frame);
+        Assert.False(clock.isScalingUp);
+        Assert.Equal(full.X, clock.Transform.LocalScale.X, 4);
+
+        var hand = clock.other!.Transform;
+        var before = hand.LocalRotation;
+        board.World.RunFor(0.5f, ClockBoard.Frame);
+        float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, hand.LocalRotation)), 0f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(clock.arrowRotatingSpeed * 0.5f, turned, 1f);
+
+        clock.ScaleDownAndDestroy();
+        board.World.RunFor(board.Game.clockScaleDownTime * 0.5f, ClockBoard.Frame);
+        Assert.False(clock.IsDestroyed);
+        Assert.True(clock.Transform.LocalScale.X < full.X * 0.7f);
+        board.World.RunFor(board.Game.clockScaleDownTime * 0.5f + 3f * ClockBoard.Frame, ClockBoard.Frame);
+        Assert.True(clock.IsDestroyed);
+    }
+
     [Fact]
     public void AShotFiredDuringTheSquashLeavesFromTheHandAsAtRest()
     {

@@ -16,10 +16,32 @@ public static class ArcheryScoring
         (10, -1.48691f, 1.48557f),
     ];
 
+    /// <summary>The most one arrow scores.</summary>
+    public static readonly int MostPoints = Max();
+
+    /// <summary>Every score is a multiple of this (the bands' points' greatest common divisor).</summary>
+    public static readonly int PointsStep = Step();
+
     public static int Points(float offset)
     {
         foreach (var (points, below, above) in Bands)
             if (offset > below && offset < above) return points;
         return 0;
     }
+
+    static int Max()
+    {
+        int most = 0;
+        foreach (var band in Bands) most = Math.Max(most, band.Points);
+        return most;
+    }
+
+    static int Step()
+    {
+        int step = 0;
+        foreach (var band in Bands) step = Gcd(step, band.Points);
+        return Math.Max(1, step);
+    }
+
+    static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
@@ -22,19 +23,46 @@ public sealed partial class bowAndArrow
         if (arrowText is not null && shownArrows != arrows)
         {
             shownArrows = arrows;
-            arrowText.Value = arrows.ToString(CultureInfo.InvariantCulture);
+            arrowText.Value = Numbers.Text(arrows);
         }
         if (scoreText is not null && (shownScore != score || shownGoal != ScoreToWin))
         {
             shownScore = score;
             shownGoal = ScoreToWin;
-            scoreText.Value = score.ToString(CultureInfo.InvariantCulture) + " / " + ScoreToWin.ToString(CultureInfo.InvariantCulture);
+            scoreText.Value = Numbers.Fraction(score, ScoreToWin);
         }
         if (levelText is not null && shownLevel != currentlevel)
         {
             shownLevel = currentlevel;
-            levelText.Value = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture);
+            levelText.Value = Numbers.Phrase("Level ", currentlevel + 1);
         }
+    }
+
+    /// <summary>
+    /// The score texts the arrows left can still reach, made as the level starts or goes on rather than at a hit:
+    /// every score from now to all of them in the bull, in steps of the target's points.
+    /// </summary>
+    void PrepareScoreTexts()
+    {
+        int best = score + Math.Max(0, arrows + 1) * ArcheryScoring.MostPoints;
+        for (int s = score; s <= best; s += ArcheryScoring.PointsStep) Numbers.Fraction(s, ScoreToWin);
+    }
+
+    // The opening line is kept while the level stays the same (a level played again shows the same words),
+    // and the wind labels are made once each.
+    (int Number, int Goal, int Arrows, bool Windy, bool Moving) bannerKey;
+    string? bannerLine;
+    static readonly ConcurrentDictionary<float, string> WindLabels = new();
+
+    static string BannerLine((int Number, int Goal, int Arrows, bool Windy, bool Moving) level)
+    {
+        string line = "Level " + level.Number.ToString(CultureInfo.InvariantCulture) + ": "
+            + level.Goal.ToString(CultureInfo.InvariantCulture) + " points with "
+            + level.Arrows.ToString(CultureInfo.InvariantCulture) + " arrows";
+        if (level.Windy && level.Moving) line += ", in the wind, at a moving target";
+        else if (level.Windy) line += ", in the wind";
+        else if (level.Moving) line += ", at a moving target";
+        return line;
     }
 
     float bannerLeft;
@@ -43,13 +71,13 @@ public sealed partial class bowAndArrow
     void ShowBanner(LevelCharacteristics level)
     {
         if (bannerText is null) return;
-        string line = "Level " + (currentlevel + 1).ToString(CultureInfo.InvariantCulture) + ": "
-            + level.ScoreToWin.ToString(CultureInfo.InvariantCulture) + " points with "
-            + level.noOfArrows.ToString(CultureInfo.InvariantCulture) + " arrows";
-        if (level.wind != 0f && level.targetSway != 0f) line += ", in the wind, at a moving target";
-        else if (level.wind != 0f) line += ", in the wind";
-        else if (level.targetSway != 0f) line += ", at a moving target";
-        bannerText.Value = line;
+        var key = (currentlevel + 1, level.ScoreToWin, level.noOfArrows, level.wind != 0f, level.targetSway != 0f);
+        if (bannerLine is null || bannerKey != key)
+        {
+            bannerKey = key;
+            bannerLine = BannerLine(key);
+        }
+        bannerText.Value = bannerLine;
         if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
         bannerLeft = bannerSeconds + 1f;
         SetBannerAlpha(1f);
@@ -89,7 +117,8 @@ public sealed partial class bowAndArrow
     }
 
     /// <summary>"Wind 1.5": the strength; the arrow icon beside it shows the way it blows.</summary>
-    public static string WindLabel(float wind) => "Wind " + MathF.Abs(wind).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string WindLabel(float wind) =>
+        WindLabels.GetOrAdd(MathF.Abs(wind), static w => "Wind " + w.ToString("0.#", CultureInfo.InvariantCulture));
 
     /// <summary>Adds the points of a hit to the level's score.</summary>
     public void setPoints(int points) => score += points;

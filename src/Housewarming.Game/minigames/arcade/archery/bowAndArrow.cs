@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
@@ -166,6 +165,7 @@ public sealed partial class bowAndArrow : Component
             World.Prefs.Save();
         }
         ApplyLevelExtras(level);
+        PrepareScoreTexts();
         createArrow(true);
         WarmUp();
 
@@ -193,6 +193,7 @@ public sealed partial class bowAndArrow : Component
     public void Resume()
     {
         arrows = ResumeArrows;
+        PrepareScoreTexts();
         gameState = GameStates.game;
         if (World.Find("arrow") is null) createArrow(true);
     }
@@ -227,7 +228,7 @@ public sealed partial class bowAndArrow : Component
         }
 
         Log("Arrow Finished");
-        Log("Score=" + score.ToString(CultureInfo.InvariantCulture));
+        Log(Numbers.Phrase("Score=", score));
         if (score < ScoreToWin)
         {
             Log("loss");

@@ -52,7 +52,14 @@ public sealed class BottleShooterManager : Component, IMiniGameController
 
     LevelCharacteristics Details => LevelDetails[CurrentLevel];
 
-    protected override void Wake() => World.Singles.Register(this);
+    // The game's row of the hub's table, found as the game wakes rather than at its first win.
+    MiniGameEntry? row;
+
+    protected override void Wake()
+    {
+        World.Singles.Register(this);
+        row = MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter);
+    }
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
 
@@ -64,6 +71,8 @@ public sealed class BottleShooterManager : Component, IMiniGameController
             if (i != levNo) Levels[i].SetActive(false);
         Levels[levNo].SetActive(true);
         CurrentBottlesToShoot = Details.NoOfBottlesToShoot;
+        // The counter's texts for this level are made as it starts, not as its bottles break.
+        for (int broken = 0; broken <= CurrentBottlesToShoot; broken++) Numbers.Fraction(broken, CurrentBottlesToShoot);
         var gun = Gun;
         gun.Totalbullets = Details.NoOfBullets;
         gun.FillMagzine();
@@ -84,7 +93,7 @@ public sealed class BottleShooterManager : Component, IMiniGameController
         if (BottleCount != Details.NoOfBottlesToShoot || isLevelComplete) return;
         isLevelComplete = true;
         link?.ReportWin();
-        MiniGameTable.RecordWin(Preferences.Of(World), MiniGameLevelLoader.game.BottleShooter);
+        MiniGameTable.RecordWin(Preferences.Of(World), row ??= MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter));
     }
 
     public void ShowBottlesCount()

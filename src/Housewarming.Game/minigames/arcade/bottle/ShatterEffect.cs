@@ -31,12 +31,21 @@ public sealed class ShatterEffect : Component
 
     public bool Playing => age < Lifetime && IsActiveAndEnabled;
 
+    // A pooled copy gets its buffers when it is made, so its first burst in play allocates nothing.
+    protected override void OnCopied(Component original, CloneMap map) => EnsureBuffers();
+
     protected override void Wake()
     {
+        EnsureBuffers();
+        for (int i = 0; i < pieces.Length; i++) restScale[i] = pieces[i].Transform.LocalScale;
+    }
+
+    void EnsureBuffers()
+    {
+        if (velocity.Length == pieces.Length) return;
         velocity = new Vector3[pieces.Length];
         spin = new Vector3[pieces.Length];
         restScale = new Vector3[pieces.Length];
-        for (int i = 0; i < pieces.Length; i++) restScale[i] = pieces[i].Transform.LocalScale;
     }
 
     protected override void OnEnable()
