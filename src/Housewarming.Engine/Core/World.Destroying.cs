@@ -3,6 +3,13 @@ namespace Housewarming.Engine;
 /// <summary>Destroying objects and components: at the end of the frame, after a delay of game time, or at once.</summary>
 public sealed partial class World
 {
+    // The hooks a destroy runs, made once rather than at a process's first destroy (which may come in play).
+    static readonly Action<Component> DisableHook = static c => c.OnDisable();
+    static readonly Action<Component> DestroyHook = static c => c.OnDestroy();
+
+    readonly List<Component> destroyingComponents = new();
+    readonly List<SceneObject> destroyingChildren = new();
+
     /// <summary>Destroys the object and its descendants at the end of this frame.</summary>
     public void Destroy(SceneObject? obj)
     {
@@ -72,8 +79,24 @@ public sealed partial class World
 
     void FinishDestroy(SceneObject obj)
     {
-        foreach (var c in obj.ComponentList.ToArray()) EndComponent(c);
-        foreach (var child in obj.ChildList.ToArray()) FinishDestroy(child);
+        // The hooks may add or move components and children, so each level works from a copy of its lists,
+        // kept on shared stacks (a nested destroy pushes its own copy above and takes it off again).
+        int components = destroyingComponents.Count;
+        int children = destroyingChildren.Count;
+        destroyingComponents.AddRange(obj.ComponentList);
+        destroyingChildren.AddRange(obj.ChildList);
+        int componentsEnd = destroyingComponents.Count;
+        int childrenEnd = destroyingChildren.Count;
+        try
+        {
+            for (int i = components; i < componentsEnd; i++) EndComponent(destroyingComponents[i]);
+            for (int i = children; i < childrenEnd; i++) FinishDestroy(destroyingChildren[i]);
+        }
+        finally
+        {
+            destroyingComponents.RemoveRange(components, destroyingComponents.Count - components);
+            destroyingChildren.RemoveRange(children, destroyingChildren.Count - children);
+        }
         foreach (var s in systems) s.ObjectDestroyed(obj);
     }
 
@@ -92,9 +115,9 @@ public sealed partial class World
         if (c.EnabledState)
         {
             c.EnabledState = false;
-            RunHook(c, static c => c.OnDisable(), "disable");
+            RunHook(c, DisableHook, "disable");
         }
-        if (c.Awoken) RunHook(c, static c => c.OnDestroy(), "destroy");
+        if (c.Awoken) RunHook(c, DestroyHook, "destroy");
         Routines.StopAll(c);
         DelayedCalls.Cancel(c, null);
     }

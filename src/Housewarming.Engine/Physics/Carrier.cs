@@ -42,6 +42,9 @@ internal sealed class Carrier
     /// <summary>Scenery that its transform has moved: simulated as kinematic from then on.</summary>
     public bool Moved { get; private set; }
 
+    /// <summary>Out of use (no colliders, or its body switched off) but kept in the simulation, shapeless and still.</summary>
+    public bool Retired { get; private set; }
+
     RigidbodyType Type => Rigidbody?.BodyType ?? RigidbodyType.Static;
 
     /// <summary>Never moves: a pair of still things raises no trigger events.</summary>
@@ -124,7 +127,7 @@ internal sealed class Carrier
     {
         Dirty = false;
         system.ForgetShapes(this, immediate: false);
-        if (Body.Shapes.Count > 0) Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        ClearShapes();
 
         var t = Owner.Transform;
         var rotation = t.Rotation;
@@ -147,7 +150,7 @@ internal sealed class Carrier
                 continue;
             }
             var o = collider.Transform;
-            var shape = collider.CreateShape(o.LossyScale);
+            var shape = collider.SolidShape(o.LossyScale);
             if (shape is null) continue;
             var local = Vector3.Transform(o.TransformPoint(collider.Center) - position, inverse);
             parts.Add(new Part(collider, shape, local, Quaternion.Normalize(inverse * o.Rotation)));
@@ -176,7 +179,7 @@ internal sealed class Carrier
             bool turned = MathF.Abs(part.Rotation.W) < 1f - 1e-6f;
             RigidBodyShape shape = offset.LengthSquared() < 1e-12f && !turned
                 ? part.Shape
-                : new TransformedShape(part.Shape, offset, JMatrix.CreateFromQuaternion(part.Rotation));
+                : part.Collider.PlacedShape(part.Shape, offset, JMatrix.CreateFromQuaternion(part.Rotation));
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             system.MapShape(shape, part.Collider);
             friction = MathF.Max(friction, part.Collider.Friction);
@@ -214,6 +217,51 @@ internal sealed class Carrier
         if (Rigidbody is not null) ApplyMass();
         SyncedVersion = t.Version;
         Body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Takes every shape off the body. A few go one by one (the library's batch removal builds a set of ids each
+    /// time); a mesh's many triangles go in one batch.
+    /// </summary>
+    void ClearShapes()
+    {
+        var shapes = Body.Shapes;
+        if (shapes.Count == 0) return;
+        if (shapes.Count > 16)
+        {
+            Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+            return;
+        }
+        for (int i = shapes.Count - 1; i >= 0; i--) Body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>
+    /// Takes the body out of play without taking it out of the simulation: no shapes (so no contacts, nothing for
+    /// rays), no motion. Removing it and making a new one when it is wanted again would make garbage each time.
+    /// </summary>
+    public void Retire()
+    {
+        Retired = true;
+        Dirty = false;
+        ClearShapes();
+        Body.EnableCcd = false;
+        if (Body.MotionType != MotionType.Static)
+        {
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+            Body.MotionType = MotionType.Static;
+        }
+    }
+
+    /// <summary>Back in play, as a new carrier would start: where its transform is, unmoved, shapes to be built.</summary>
+    public void Revive()
+    {
+        Retired = false;
+        Moved = false;
+        SyncedVersion = int.MinValue;
+        CenterOfMass = Vector3.Zero;
+        Body.Position = Owner.Transform.Position;
+        Body.Orientation = Owner.Transform.Rotation;
     }
 
     /// <summary>Jitter damps by a fraction per step; the game speaks of drag per second.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Housewarming.Engine.Physics;
 
@@ -27,6 +28,11 @@ public abstract class Collider : Component
     internal Vector3 SpareScale;
     internal int ProbeVersion;
     internal bool MovedByTransform;
+    // The solid shape last built for a body, and its placement in that body, kept while the collider's settings and
+    // scale stay as they were: a collider switched off and on, or a body rebuilt around it, makes no new shapes.
+    internal RigidBodyShape? BuiltShape;
+    internal Vector3 BuiltScale;
+    internal TransformedShape? BuiltPlacement;
 
     public Vector3 Center
     {
@@ -61,10 +67,39 @@ public abstract class Collider : Component
     /// <summary>The convex shape at the collider's own origin, scaled; null when there is nothing to build.</summary>
     internal abstract RigidBodyShape? CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// The solid shape for a body at <paramref name="scale"/>: the one built last time when nothing has changed
+    /// and no body holds it any more, otherwise a new one.
+    /// </summary>
+    internal RigidBodyShape? SolidShape(Vector3 scale)
+    {
+        if (BuiltShape is { RigidBody: null } kept && Vector3.DistanceSquared(scale, BuiltScale) <= 1e-6f) return kept;
+        BuiltPlacement = null;
+        BuiltShape = CreateShape(scale);
+        BuiltScale = scale;
+        return BuiltShape;
+    }
+
+    /// <summary><paramref name="shape"/> moved and turned within its body, reusing last time's wrapper when it is free.</summary>
+    internal TransformedShape PlacedShape(RigidBodyShape shape, in JVector offset, in JMatrix turn)
+    {
+        if (BuiltPlacement is { RigidBody: null } kept && kept.OriginalShape == shape)
+        {
+            kept.Translation = offset;
+            kept.Transformation = turn;
+            return kept;
+        }
+        var placed = new TransformedShape(shape, offset, turn);
+        if (shape == BuiltShape) BuiltPlacement = placed;
+        return placed;
+    }
+
     /// <summary>Rebuilds the collider's shapes at the next physics step (after a setting changed).</summary>
     protected void Changed()
     {
         SpareProbe = null;
+        BuiltShape = null;
+        BuiltPlacement = null;
         if (Registered) World.Physics.MarkDirty(this);
     }
 

@@ -11,9 +11,12 @@ namespace Housewarming.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker(PhysicsEventQueue events, Dictionary<ulong, Collider> shapeColliders)
 {
-    readonly Dictionary<(ulong, ulong), (ulong, ulong)> shapePairs = new();
-    readonly Dictionary<(ulong, ulong), ObjectPair> objectPairs = new();
-    readonly List<(ulong, ulong)> scratch = new();
+    // Sized for the busiest tables and stacks of the games, so new contacts in play grow nothing.
+    internal const int ExpectedPairs = 256;
+
+    readonly Dictionary<(ulong, ulong), (ulong, ulong)> shapePairs = new(ExpectedPairs);
+    readonly Dictionary<(ulong, ulong), ObjectPair> objectPairs = new(ExpectedPairs);
+    readonly List<(ulong, ulong)> scratch = new(ExpectedPairs);
     long step;
 
     public int PairCount => objectPairs.Count;

@@ -9,7 +9,16 @@ namespace Housewarming.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsEventQueue(World world)
 {
-    readonly List<PhysicsEvent> events = new();
+    // A step raises a stay for every pair still touching, so the list is sized like the contact pairs.
+    readonly List<PhysicsEvent> events = new(ContactTracker.ExpectedPairs);
+    // The calls to each kind of handler, made with the queue rather than at the first event of their kind (a level's
+    // first exit would otherwise make one in play).
+    readonly Action<ICollisionEnterHandler, Collision> collisionEnter = static (h, c) => h.OnCollisionEnter(c);
+    readonly Action<ICollisionStayHandler, Collision> collisionStay = static (h, c) => h.OnCollisionStay(c);
+    readonly Action<ICollisionExitHandler, Collision> collisionExit = static (h, c) => h.OnCollisionExit(c);
+    readonly Action<ITriggerEnterHandler, Collider> triggerEnter = static (h, o) => h.OnTriggerEnter(o);
+    readonly Action<ITriggerStayHandler, Collider> triggerStay = static (h, o) => h.OnTriggerStay(o);
+    readonly Action<ITriggerExitHandler, Collider> triggerExit = static (h, o) => h.OnTriggerExit(o);
     bool delivering;
 
     public int Count => events.Count;
@@ -59,9 +68,9 @@ internal sealed class PhysicsEventQueue(World world)
     {
         switch (kind)
         {
-            case PhysicsEventKind.CollisionEnter: world.Notify<ICollisionEnterHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionEnter(c), "collision enter"); break;
-            case PhysicsEventKind.CollisionStay: world.Notify<ICollisionStayHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionStay(c), "collision stay"); break;
-            case PhysicsEventKind.CollisionExit: world.Notify<ICollisionExitHandler, Collision>(obj, collision, static (h, c) => h.OnCollisionExit(c), "collision exit"); break;
+            case PhysicsEventKind.CollisionEnter: world.Notify(obj, collision, collisionEnter, "collision enter"); break;
+            case PhysicsEventKind.CollisionStay: world.Notify(obj, collision, collisionStay, "collision stay"); break;
+            case PhysicsEventKind.CollisionExit: world.Notify(obj, collision, collisionExit, "collision exit"); break;
         }
     }
 
@@ -69,9 +78,9 @@ internal sealed class PhysicsEventQueue(World world)
     {
         switch (kind)
         {
-            case PhysicsEventKind.TriggerEnter: world.Notify<ITriggerEnterHandler, Collider>(obj, other, static (h, o) => h.OnTriggerEnter(o), "trigger enter"); break;
-            case PhysicsEventKind.TriggerStay: world.Notify<ITriggerStayHandler, Collider>(obj, other, static (h, o) => h.OnTriggerStay(o), "trigger stay"); break;
-            case PhysicsEventKind.TriggerExit: world.Notify<ITriggerExitHandler, Collider>(obj, other, static (h, o) => h.OnTriggerExit(o), "trigger exit"); break;
+            case PhysicsEventKind.TriggerEnter: world.Notify(obj, other, triggerEnter, "trigger enter"); break;
+            case PhysicsEventKind.TriggerStay: world.Notify(obj, other, triggerStay, "trigger stay"); break;
+            case PhysicsEventKind.TriggerExit: world.Notify(obj, other, triggerExit, "trigger exit"); break;
         }
     }
 }

@@ -14,7 +14,9 @@ namespace Housewarming.Engine.Physics;
 /// simulation in line with the scene (new or changed colliders, transforms moved from code), steps it once
 /// on this thread, writes the dynamic bodies' poses back to their transforms, finds the trigger overlaps,
 /// then delivers contact and trigger events. Exits raised by a disable or destroy between steps are
-/// delivered after the frame's update, or with the next step if that comes first.
+/// delivered after the frame's update, or with the next step if that comes first. A body that goes out of play
+/// (its object switched off or back in a pool) stays in the simulation without shapes until it comes back on, and
+/// leaves it when its object or component is destroyed.
 /// </summary>
 public sealed class PhysicsSystem : WorldSystem
 {
@@ -23,6 +25,7 @@ public sealed class PhysicsSystem : WorldSystem
     readonly List<Collider> dirtyColliders = new();
     readonly List<Carrier> dirtyCarriers = new();
     readonly List<Collider> colliderScratch = new();
+    readonly List<Collider> recollected = new();
     readonly Dictionary<ulong, Collider> shapeColliders = new();
     readonly Action<Arbiter> onBegin;
     readonly Action<Arbiter> onEnd;
@@ -217,7 +220,15 @@ public sealed class PhysicsSystem : WorldSystem
     internal void Register(Rigidbody rigidbody)
     {
         var world = Jitter;
-        var carrier = new Carrier(this, world, rigidbody.Owner, rigidbody);
+        var carrier = rigidbody.SpareCarrier;
+        rigidbody.SpareCarrier = null;
+        if (carrier is null)
+        {
+            carrier = new Carrier(this, world, rigidbody.Owner, rigidbody);
+            carrier.Body.BeginCollide += onBegin;
+            carrier.Body.EndCollide += onEnd;
+        }
+        else carrier.Revive();
         rigidbody.Carrier = carrier;
         carriers.Add(carrier);
         carrier.ApplySettings(World.Clock.FixedDelta);
@@ -227,8 +238,6 @@ public sealed class PhysicsSystem : WorldSystem
             carrier.Body.Velocity = linear;
             carrier.Body.AngularVelocity = angular;
         }
-        carrier.Body.BeginCollide += onBegin;
-        carrier.Body.EndCollide += onEnd;
         MarkCarrierDirty(carrier);
         RecollectUnder(rigidbody.Owner);
     }
@@ -242,6 +251,7 @@ public sealed class PhysicsSystem : WorldSystem
         colliderScratch.AddRange(carrier.Colliders);
         carrier.Colliders.Clear();
         RemoveCarrier(carrier);
+        rigidbody.SpareCarrier = carrier;
         // Its colliders (if they stay enabled) become scenery or join a body further up.
         foreach (var collider in colliderScratch)
             if (collider.Registered) MarkDirty(collider);
@@ -251,9 +261,11 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>A body appeared or went: the colliders and triggers under it look for their body again.</summary>
     void RecollectUnder(SceneObject root)
     {
-        var found = root.GetComponentsInChildren<Collider>(includeInactive: true);
-        foreach (var collider in found)
+        recollected.Clear();
+        root.GetComponentsInChildren(recollected, includeInactive: true);
+        foreach (var collider in recollected)
             if (collider.Registered) MarkDirty(collider);
+        recollected.Clear();
     }
 
     void Attach(Collider collider)
@@ -311,8 +323,18 @@ public sealed class PhysicsSystem : WorldSystem
 
     Carrier SceneryCarrier(SceneObject owner)
     {
-        if (sceneryCarriers.TryGetValue(owner, out var carrier)) return carrier;
+        if (sceneryCarriers.TryGetValue(owner, out var carrier))
+        {
+            if (carrier.Retired)
+            {
+                carrier.Revive();
+                carriers.Add(carrier);
+            }
+            return carrier;
+        }
         carrier = new Carrier(this, Jitter, owner, null);
+        carrier.Body.BeginCollide += onBegin;
+        carrier.Body.EndCollide += onEnd;
         sceneryCarriers[owner] = carrier;
         carriers.Add(carrier);
         return carrier;
@@ -325,12 +347,36 @@ public sealed class PhysicsSystem : WorldSystem
         dirtyCarriers.Add(carrier);
     }
 
+    /// <summary>
+    /// A body goes out of play: its contacts exit now and it is retired, kept for its scenery object or its
+    /// <see cref="Rigidbody"/> to take up again (a pooled copy switched off and on makes no garbage).
+    /// </summary>
     void RemoveCarrier(Carrier carrier)
     {
         if (!carriers.Remove(carrier)) return;
-        carrier.Dirty = false;
-        if (carrier.Rigidbody is null) sceneryCarriers.Remove(carrier.Owner);
         ForgetShapes(carrier, immediate: true);
+        carrier.Retire();
+    }
+
+    /// <summary>The component is gone for good: so is the body it kept.</summary>
+    internal void Discard(Rigidbody rigidbody)
+    {
+        if (rigidbody.SpareCarrier is not { } spare) return;
+        rigidbody.SpareCarrier = null;
+        Drop(spare);
+    }
+
+    public override void ObjectDestroyed(SceneObject obj)
+    {
+        if (!sceneryCarriers.TryGetValue(obj, out var carrier)) return;
+        // Its colliders were switched off first, so its body is retired by now.
+        if (!carrier.Retired) RemoveCarrier(carrier);
+        sceneryCarriers.Remove(obj);
+        Drop(carrier);
+    }
+
+    void Drop(Carrier carrier)
+    {
         carrier.Body.BeginCollide -= onBegin;
         carrier.Body.EndCollide -= onEnd;
         jitter!.Remove(carrier.Body);

@@ -23,6 +23,8 @@ public sealed class Rigidbody : Component
     Vector3 pendingAngularVelocity;
 
     internal Carrier? Carrier;
+    // The body kept while the component is off (its object switched off, back in a pool), for when it comes back on.
+    internal Carrier? SpareCarrier;
 
     internal RigidBody? Body => Carrier?.Body;
 
@@ -213,4 +215,6 @@ public sealed class Rigidbody : Component
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    protected internal override void OnDestroy() => World.Physics.Discard(this);
 }

@@ -13,11 +13,14 @@ namespace Housewarming.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsEventQueue events, Dictionary<ulong, Collider> shapeColliders)
 {
+    // Sized so that bodies coming and going through the zones of a level grow nothing (both sets, as they take turns).
+    const int ExpectedPairs = 64;
+
     readonly List<Collider> triggers = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<long> ended = new();
-    Dictionary<long, (Collider Trigger, Collider Other)> pairs = new();
-    Dictionary<long, (Collider Trigger, Collider Other)> nextPairs = new();
+    readonly List<IDynamicTreeProxy> candidates = new(ExpectedPairs);
+    readonly List<long> ended = new(ExpectedPairs);
+    Dictionary<long, (Collider Trigger, Collider Other)> pairs = new(ExpectedPairs);
+    Dictionary<long, (Collider Trigger, Collider Other)> nextPairs = new(ExpectedPairs);
     JVector[] positions = new JVector[16];
     JQuaternion[] rotations = new JQuaternion[16];
     JBoundingBox[] bounds = new JBoundingBox[16];

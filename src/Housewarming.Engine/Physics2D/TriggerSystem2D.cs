@@ -11,11 +11,18 @@ namespace Housewarming.Engine.Physics2D;
 /// </summary>
 public sealed class TriggerSystem2D : WorldSystem
 {
-    readonly List<Trigger2D> triggers = new();
-    readonly List<TriggerEvent> events = new();
-    readonly List<long> ended = new();
-    Dictionary<long, Contact> contacts = new();
-    Dictionary<long, Contact> nextContacts = new();
+    // Sized so that bullets, walls and clocks meeting on a busy board grow nothing (both sets, as they take turns).
+    const int ExpectedPairs = 64;
+
+    readonly List<Trigger2D> triggers = new(ExpectedPairs);
+    readonly List<TriggerEvent> events = new(ExpectedPairs);
+    readonly List<long> ended = new(ExpectedPairs);
+    Dictionary<long, Contact> contacts = new(ExpectedPairs);
+    Dictionary<long, Contact> nextContacts = new(ExpectedPairs);
+    // The calls to each kind of handler, made with the system rather than at the first event of their kind.
+    readonly Action<ITriggerEnter2DHandler, Trigger2D> enter = static (h, o) => h.OnTriggerEnter2D(o);
+    readonly Action<ITriggerStay2DHandler, Trigger2D> stay = static (h, o) => h.OnTriggerStay2D(o);
+    readonly Action<ITriggerExit2DHandler, Trigger2D> exit = static (h, o) => h.OnTriggerExit2D(o);
     Shape2D[] shapes = new Shape2D[64];
     int nextId = 1;
     bool delivering;
@@ -132,9 +139,9 @@ public sealed class TriggerSystem2D : WorldSystem
     {
         switch (kind)
         {
-            case TriggerEventKind.Enter: World.Notify<ITriggerEnter2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerEnter2D(o), "trigger enter"); break;
-            case TriggerEventKind.Stay: World.Notify<ITriggerStay2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerStay2D(o), "trigger stay"); break;
-            case TriggerEventKind.Exit: World.Notify<ITriggerExit2DHandler, Trigger2D>(self.Owner, other, static (h, o) => h.OnTriggerExit2D(o), "trigger exit"); break;
+            case TriggerEventKind.Enter: World.Notify(self.Owner, other, enter, "trigger enter"); break;
+            case TriggerEventKind.Stay: World.Notify(self.Owner, other, stay, "trigger stay"); break;
+            case TriggerEventKind.Exit: World.Notify(self.Owner, other, exit, "trigger exit"); break;
         }
     }
 

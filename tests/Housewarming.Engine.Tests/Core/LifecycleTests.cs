@@ -109,6 +109,38 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ADestroyHookThatDestroysAnotherTreeAtOnceLeavesTheRestOfItsOwnTreeToEnd()
+    {
+        var (world, journal) = NewWorld();
+        var parent = world.Create("parent");
+        Record(parent, journal, "p");
+        var other = world.Create("other");
+        Record(other, journal, "o");
+        Record(world.Create("other child", other), journal, "oc");
+        parent.AddComponent<DestroysAtOnce>(d => d.Target = other);
+        Record(world.Create("first", parent), journal, "a");
+        var second = world.Create("second", parent);
+        Record(second, journal, "b");
+        Record(world.Create("grandchild", second), journal, "g");
+        world.Step(1f / 60f);
+        journal.Clear();
+
+        world.DestroyImmediate(parent);
+
+        Assert.Equal(["p.OnDisable", "a.OnDisable", "b.OnDisable", "g.OnDisable", "p.OnDestroy",
+            "o.OnDisable", "oc.OnDisable", "o.OnDestroy", "oc.OnDestroy",
+            "a.OnDestroy", "b.OnDestroy", "g.OnDestroy"], journal);
+        Assert.True(other.IsDestroyed);
+        Assert.Empty(world.SceneRoots);
+    }
+
+    sealed class DestroysAtOnce : Component
+    {
+        public SceneObject? Target;
+        protected internal override void OnDestroy() => World.DestroyImmediate(Target);
+    }
+
+    [Fact]
     public void DelayedDestroyHappensOnGameTime()
     {
         var world = new World();

@@ -129,6 +129,107 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void ACompoundRebuiltAroundAColliderSwitchedOffAndOnKeepsItsShapesAndItsRest()
+    {
+        var floor = scene.Floor();
+        var crate = scene.World.Create("crate");
+        crate.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        var bottom = crate.AddComponent<BoxCollider>(b => { b.Center = new Vector3(2f, 0f, 0f); b.Size = new Vector3(1f, 1f, 1f); });
+        var lidObject = scene.World.Create("lid", crate);
+        lidObject.Transform.LocalPosition = new Vector3(2f, 0.75f, 0f);
+        var lid = lidObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(1f, 0.5f, 1f));
+        var handle = scene.World.Create("handle", crate);
+        handle.Transform.LocalPosition = new Vector3(0.8f, 0f, 0f);
+        handle.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.6f, 0.2f, 0.2f));
+        crate.AddComponent<Rigidbody>();
+        crate.AddComponent<PhysicsRecorder>();
+        scene.Seconds(1f);
+        var built = (bottom.BuiltShape, bottom.BuiltPlacement, lid.BuiltShape, lid.BuiltPlacement);
+        Assert.NotNull(built.Item2); // off the body's centre of mass: placed in a wrapper
+
+        // Without the lid the body's centre drops to the bottom box's height: the parts left are placed afresh around it.
+        lid.Enabled = false;
+        scene.Seconds(1f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
+        lid.Enabled = true;
+        scene.Seconds(1f);
+
+        Assert.Equal(built, (bottom.BuiltShape, bottom.BuiltPlacement, lid.BuiltShape, lid.BuiltPlacement));
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
+        Assert.Equal(0f, crate.Transform.Position.X, 0.03f);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(crate.Transform.Rotation, Quaternion.Identity)), 0.001f);
+        Assert.Equal(["Enter crate"], PhysicsScene.Log(floor).Changes());
+
+        // Grown while off, the lid comes back at its new size.
+        lid.Enabled = false;
+        lid.Size = new Vector3(1f, 1.5f, 1f);
+        lid.Enabled = true;
+        scene.Steps(1);
+        Assert.NotSame(built.Item3, lid.BuiltShape);
+        Assert.True(scene.World.Physics.Raycast(new Vector3(2f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+        Assert.Equal(2f, hit.Point.Y, 0.05f); // the top, half of 1.5 m above the lid's centre at 1.25 m
+    }
+
+    [Fact]
+    public void ABodySwitchedOffAndOnIsTheSameSimulatedBodyStartingAfreshWhereItsTransformIs()
+    {
+        var floor = scene.Floor();
+        var ball = scene.Ball("ball", new Vector3(0f, 0.5f, 0f));
+        var rigidbody = ball.RequireComponent<Rigidbody>();
+        scene.Seconds(1f);
+        var body = rigidbody.Body;
+        Assert.NotNull(body);
+        int bodies = scene.World.Physics.BodyCount;
+
+        // Back in a pool: out of play, its contact ends, it neither falls nor meets anything.
+        ball.SetActive(false);
+        scene.Steps(2);
+        Assert.Equal(["Enter ball", "Exit ball"], PhysicsScene.Log(floor).Changes());
+        Assert.Equal(bodies - 1, scene.World.Physics.BodyCount);
+        Assert.False(scene.World.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 4.5f, out _));
+
+        // Taken again somewhere else: the same body, at rest there, falling and landing anew.
+        ball.Transform.Position = new Vector3(3f, 2f, 0f);
+        ball.SetActive(true);
+        scene.Seconds(1.5f);
+        Assert.Same(body, rigidbody.Body);
+        Assert.Equal(bodies, scene.World.Physics.BodyCount);
+        Assert.Equal(3f, ball.Transform.Position.X, 0.01f);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 0.03f);
+        Assert.Equal(["Enter ball", "Exit ball", "Enter ball"], PhysicsScene.Log(floor).Changes());
+
+        // Destroyed while switched off, its body leaves the simulation.
+        ball.SetActive(false);
+        scene.World.DestroyImmediate(ball);
+        Assert.False(body!.IsValid);
+    }
+
+    [Fact]
+    public void SceneryWhoseCollidersGoOffAndOnIsMetAgainWhereItStandsNow()
+    {
+        var wall = scene.Box("wall", new Vector3(0f, 1f, 0f), new Vector3(0.2f, 2f, 2f));
+        var collider = wall.RequireComponent<BoxCollider>();
+        var ray = new Housewarming.Engine.Rendering.Ray(new Vector3(-5f, 1f, 0f), Vector3.UnitX);
+        Assert.True(scene.World.Physics.Raycast(ray, 20f, out var hit));
+        Assert.Equal(-0.1f, hit.Point.X, 0.01f);
+
+        collider.Enabled = false;
+        scene.Steps(1);
+        Assert.False(scene.World.Physics.Raycast(ray, 20f, out _));
+        Assert.Equal(0, scene.World.Physics.BodyCount);
+
+        // Moved while off, it comes back as still scenery at its new place, and a ball dropped on it is held.
+        wall.Transform.Position = new Vector3(2f, 1f, 0f);
+        collider.Enabled = true;
+        var ball = scene.Ball("ball", new Vector3(2f, 3f, 0f), radius: 0.1f);
+        scene.Seconds(1f);
+        Assert.True(scene.World.Physics.Raycast(ray, 20f, out hit));
+        Assert.Equal(1.9f, hit.Point.X, 0.01f);
+        Assert.Equal(2.1f, ball.Transform.Position.Y, 0.03f);
+        Assert.Equal(["Enter ball"], PhysicsScene.Log(wall).Changes());
+    }
+
+    [Fact]
     public void MovingADynamicBodysTransformTeleportsIt()
     {
         var ball = scene.Ball("ball", new Vector3(0f, 10f, 0f));
