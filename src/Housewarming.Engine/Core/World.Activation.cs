@@ -3,10 +3,10 @@ namespace Housewarming.Engine;
 /// <summary>Waking and enabling components as their objects become active; builds hold that back until they end.</summary>
 public sealed partial class World
 {
-    // Made with the type rather than on first use (as a lambda is), so the first thing hidden in play makes no garbage.
+    // Made with the type rather than on first use (as a lambda is), so the first thing shown in play makes no
+    // garbage; the disable hook is shared with destroying.
     static readonly Action<Component> WakeHook = static c => c.Wake();
     static readonly Action<Component> EnableHook = static c => c.OnEnable();
-    static readonly Action<Component> DisableHook = static c => c.OnDisable();
 
     /// <summary>Holds back wake and enable hooks until the scope ends, so builders can set fields first.</summary>
     public BuildScope BeginBuild()
