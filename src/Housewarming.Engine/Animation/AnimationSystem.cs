@@ -10,10 +10,23 @@ public sealed class AnimationSystem : WorldSystem
 
     internal void Add(Animator animator)
     {
-        if (!animators.Contains(animator)) animators.Add(animator);
+        if (IndexOf(animator) < 0) animators.Add(animator);
     }
 
-    internal void Remove(Animator animator) => animators.Remove(animator);
+    internal void Remove(Animator animator)
+    {
+        int index = IndexOf(animator);
+        if (index >= 0) animators.RemoveAt(index);
+    }
+
+    // By reference: the list's own search makes the type's equality comparer the first time, which may be
+    // a figure switched on or off in the middle of play.
+    int IndexOf(Animator animator)
+    {
+        for (int i = 0; i < animators.Count; i++)
+            if (ReferenceEquals(animators[i], animator)) return i;
+        return -1;
+    }
 
     public override void AfterUpdate()
     {
