@@ -25,6 +25,7 @@ internal sealed class Carrier
         Owner = owner;
         Rigidbody = rigidbody;
         Body = world.CreateRigidBody();
+        SimulationRoom.Reserve(Body);
         Body.Tag = this;
         Body.Position = owner.Transform.Position;
         Body.Orientation = owner.Transform.Rotation;

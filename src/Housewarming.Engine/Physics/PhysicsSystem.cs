@@ -91,6 +91,7 @@ public sealed class PhysicsSystem : WorldSystem
                 SolveMode = SolveMode.Deterministic,
                 Gravity = gravity,
             };
+            SimulationRoom.Reserve(jitter);
             events = new PhysicsEventQueue(World);
             contacts = new ContactTracker(events, shapeColliders);
             triggers = new TriggerTracker(events, shapeColliders);

@@ -31,6 +31,14 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void ThePoolsSizedAheadAreFoundInThePhysicsLibrary()
+    {
+        // The room made ahead for contacts and islands lives in the library's own fields: an update that
+        // renames them must be noticed here, not as garbage in play.
+        Assert.True(SimulationRoom.Found);
+    }
+
+    [Fact]
     public void AFrozenBodyStaysPutWhenHitAndLosesItsVelocity()
     {
         var target = scene.Box("target", new Vector3(0f, 1f, 0f), Vector3.One);
