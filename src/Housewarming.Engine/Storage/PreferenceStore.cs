@@ -21,7 +21,9 @@ public sealed class PreferenceStore
     /// <summary>A file that could not be read in full is kept under its name plus this ("-2", "-3", … after the first).</summary>
     public const string AsideSuffix = ".unreadable";
 
-    readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    // Room for every key the game writes (its progress, the props, each parking level's best time…), so the
+    // first save of a new key in play, a level's first win on a fresh store, makes no garbage.
+    readonly Dictionary<string, PreferenceValue> values = new(256, StringComparer.Ordinal);
     readonly EngineLog? log;
     int batchDepth;
     bool saveHeldBack;
