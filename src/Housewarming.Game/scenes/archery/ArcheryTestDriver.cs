@@ -42,22 +42,13 @@ public sealed class ArcheryTestDriver : Component
         if (Input.GetKeyDown(Key.A)) SetAutoPlay(!autoPlay);
         if (Input.GetKeyDown(Key.N)) NextLevel();
         if (autoPlay && bow is not null) bot.Step(bow, Time.Delta);
-        if (Due(ref againIn)) Again();
-        if (Due(ref continueIn)) Continue();
+        if (Countdown.Due(ref againIn, Time.Delta)) Again();
+        if (Countdown.Due(ref continueIn, Time.Delta)) Continue();
     }
 
     // Game seconds until the level is played again after a win, or continued after a loss (below 0: not due).
     float againIn = -1f;
     float continueIn = -1f;
-
-    bool Due(ref float left)
-    {
-        if (left < 0f) return false;
-        left -= Time.Delta;
-        if (left > 0f) return false;
-        left = -1f;
-        return true;
-    }
 
     void SetAutoPlay(bool on)
     {

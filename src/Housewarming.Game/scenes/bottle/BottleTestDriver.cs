@@ -56,17 +56,8 @@ public sealed class BottleTestDriver : Component
             level = (level + 1) % BottleLevels.Count;
             SetUpAgain();
         }
-        if (Due(ref setUpIn)) SetUpAgain();
-        if (Due(ref continueIn)) Continue();
-    }
-
-    bool Due(ref float left)
-    {
-        if (left < 0f) return false;
-        left -= Time.Delta;
-        if (left > 0f) return false;
-        left = -1f;
-        return true;
+        if (Countdown.Due(ref setUpIn, Time.Delta)) SetUpAgain();
+        if (Countdown.Due(ref continueIn, Time.Delta)) Continue();
     }
 
     void Continue() => manager?.Resume();
