@@ -40,21 +40,11 @@ public static class Tween
         return runner.Run(job);
     }
 
-    public static Tweener Alpha<T>(T target, float to, float seconds) where T : Component, IHasAlpha
-    {
-        var runner = Attached(target).World.Tweens;
-        var job = TweenRunner.Take(runner.Alphas);
-        job.Set(target, target, to, seconds);
-        return runner.Run(job);
-    }
+    public static Tweener Alpha<T>(T target, float to, float seconds) where T : Component, IHasAlpha =>
+        Amount(target, AmountTweener.Channel.Alpha, to, seconds);
 
-    public static Tweener Fill<T>(T target, float to, float seconds) where T : Component, IHasFill
-    {
-        var runner = Attached(target).World.Tweens;
-        var job = TweenRunner.Take(runner.Fills);
-        job.Set(target, target, to, seconds);
-        return runner.Run(job);
-    }
+    public static Tweener Fill<T>(T target, float to, float seconds) where T : Component, IHasFill =>
+        Amount(target, AmountTweener.Channel.Fill, to, seconds);
 
     public static Tweener Color<T>(T target, Color to, float seconds) where T : Component, IHasColor
     {
@@ -66,6 +56,14 @@ public static class Tween
 
     /// <summary>Kills every tween of <paramref name="target"/>; see <see cref="TweenRunner.Cancel"/>.</summary>
     public static int Cancel(SceneObject target, bool complete = false) => target.World.Tweens.Cancel(target, complete);
+
+    static Tweener Amount(Component target, AmountTweener.Channel channel, float to, float seconds)
+    {
+        var runner = Attached(target).World.Tweens;
+        var job = TweenRunner.Take(runner.Amounts);
+        job.Set(target, channel, to, seconds);
+        return runner.Run(job);
+    }
 
     static Tweener Place(SceneObject target, PlacementTweener.Channel channel, Vector3 to, float seconds)
     {

@@ -18,8 +18,7 @@ public sealed class TweenRunner : WorldSystem
     internal readonly Stack<PlacementTweener> Placements = Spares<PlacementTweener>(PlacementSpares);
     internal readonly Stack<RotationTweener> Rotations = Spares<RotationTweener>(OtherSpares * 2);
     internal readonly Stack<ValueTweener> Values = Spares<ValueTweener>(OtherSpares);
-    internal readonly Stack<AlphaTweener> Alphas = Spares<AlphaTweener>(OtherSpares);
-    internal readonly Stack<FillTweener> Fills = Spares<FillTweener>(OtherSpares);
+    internal readonly Stack<AmountTweener> Amounts = Spares<AmountTweener>(OtherSpares * 2);
     internal readonly Stack<ColorTweener> Colors = Spares<ColorTweener>(OtherSpares);
 
     /// <summary>Tweens still waiting out their delay or running.</summary>
