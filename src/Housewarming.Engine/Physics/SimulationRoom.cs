@@ -41,8 +41,8 @@ internal static class SimulationRoom
     static readonly string[] StepBags = ["deferredArbiters", "brokenArbiters"];
     static readonly FieldInfo? BodyConnections = typeof(RigidBody).GetField("InternalConnections", Instance);
 
-    /// <summary>Every pool and set this class sizes was found in the library.</summary>
-    public static bool Found =>
+    /// <summary>Every pool and set this class sizes was found in the library (looked up once, not for every body).</summary>
+    public static readonly bool Found =
         ArbiterPool?.FieldType == typeof(Stack<Arbiter>)
         && IslandPool?.FieldType == typeof(Stack<Island>)
         && IslandBodies?.FieldType == typeof(HashSet<RigidBody>)
