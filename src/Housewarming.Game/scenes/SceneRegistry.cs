@@ -1,13 +1,12 @@
 using Housewarming.Engine;
-using Housewarming.Game.Scenes.AdTest;
-using Housewarming.Game.Scenes.Archery;
-using Housewarming.Game.Scenes.Basketball;
-using Housewarming.Game.Scenes.Bottle;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Ads.Scene;
+using Housewarming.Game.Minigames.Arcade.Archery.Scene;
+using Housewarming.Game.Minigames.Arcade.Basketball.Scene;
+using Housewarming.Game.Minigames.Arcade.Bottle.Scene;
+using Housewarming.Game.Minigames.Clock.Scene;
 using Housewarming.Game.Scenes.Gallery;
-using Housewarming.Game.Scenes.Home;
-using Housewarming.Game.Scenes.Menu;
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Home.Scene;
+using Housewarming.Game.Minigames.Parking.Scene;
 using Housewarming.Game.Scenes.Startup;
 
 namespace Housewarming.Game.Scenes;

@@ -1,7 +1,7 @@
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
 using Housewarming.Game.Scenes;
-using Housewarming.Game.Scenes.AdTest;
+using Housewarming.Game.Ads.Scene;
 using Housewarming.Platform.Ads;
 
 namespace Housewarming.Game.Tests.Ads;

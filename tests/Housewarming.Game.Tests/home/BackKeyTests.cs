@@ -2,9 +2,8 @@ using Housewarming.Engine;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
-using Housewarming.Game.Tests.Clock;
+using Housewarming.Game.Tests.Minigames.Clock;
 using Housewarming.Platform.Ads;
-using Housewarming.Game.Tests.Menu;
 
 namespace Housewarming.Game.Tests.Home;
 
@@ -101,7 +100,7 @@ public class BackKeyTests
         home.Key(Key.Escape);
         Assert.Equal(1f, home.World.Clock.TimeScale);
         Assert.False(HomeScene.Shown(home.Manager.pnPause));
-        home.Run(Hub.HubTestScene.OpeningSeconds + 0.1f);
+        home.Run(Minigames.Hub.HubTestScene.OpeningSeconds + 0.1f);
 
         home.Key(Key.Escape);
         Assert.True(HomeScene.Shown(hub.MiniGamePausePanel));

@@ -1,5 +1,5 @@
 using Housewarming.Game.Home;
-using Housewarming.Game.Scenes.Home;
+using Housewarming.Game.Home.Scene;
 
 namespace Housewarming.Game.Tests.Home;
 

@@ -3,7 +3,7 @@ using Housewarming.Engine.Tweens;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 
-namespace Housewarming.Game.Tests.Menu;
+namespace Housewarming.Game.Tests.Home;
 
 public class LoadingSceneTests
 {

@@ -6,7 +6,7 @@ using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 using Housewarming.Game.Story;
 
-namespace Housewarming.Game.Tests.Menu;
+namespace Housewarming.Game.Tests.Home;
 
 public class MainGameMenuTests
 {

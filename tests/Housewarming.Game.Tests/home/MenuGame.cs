@@ -4,7 +4,7 @@ using Housewarming.Game.Ads;
 using Housewarming.Platform.Ads;
 using Housewarming.Game.Scenes;
 
-namespace Housewarming.Game.Tests.Menu;
+namespace Housewarming.Game.Tests.Home;
 
 /// <summary>A game world with every scene registered and a scripted pointer, started in one scene.</summary>
 sealed class MenuGame : Stage

@@ -89,7 +89,7 @@ public class PanelTests
         string[] hubOrder = ["Car Parking Button", "Bottle Shooter Button", "Clock Shooter Button", "Archery Button", "Basketball Button"];
         Assert.Equal(hubOrder, games.Children.Select(c => c.Name));
         // A button shows once its game's row has a builder.
-        var built = hubOrder.Where((_, i) => Minigames.Hub.MiniGameTable.Entries[i].IsBuilt);
+        var built = hubOrder.Where((_, i) => Housewarming.Game.Minigames.Hub.MiniGameTable.Entries[i].IsBuilt);
         Assert.Equal(built, games.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
         Assert.Contains("Car Parking Button", built);
         Assert.Contains("Basketball Button", built);

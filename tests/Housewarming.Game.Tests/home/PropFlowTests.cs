@@ -1,7 +1,7 @@
 using Housewarming.Engine;
 using Housewarming.Engine.Storage;
 using Housewarming.Game.Home;
-using Housewarming.Game.Scenes.Home;
+using Housewarming.Game.Home.Scene;
 using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Tests.Home;

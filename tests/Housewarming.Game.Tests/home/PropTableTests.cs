@@ -1,7 +1,7 @@
 using System.Numerics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
-using Housewarming.Game.Scenes.Home;
+using Housewarming.Game.Home.Scene;
 
 namespace Housewarming.Game.Tests.Home;
 

@@ -2,7 +2,7 @@ using Housewarming.Game.Scenes;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
 
-namespace Housewarming.Game.Tests.Menu;
+namespace Housewarming.Game.Tests.Home;
 
 public class SplashSceneTests
 {

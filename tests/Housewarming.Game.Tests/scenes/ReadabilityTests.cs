@@ -2,13 +2,12 @@ using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 using Housewarming.Game.Tests.Home;
-using Housewarming.Game.Tests.Menu;
 using Housewarming.Platform.Ads;
 
 namespace Housewarming.Game.Tests.Scenes;
 
 /// <summary>Texts that read, colours that hold their contrast, and panels laid out without holes.</summary>
-[Collection(Clock.ClockBoardCollection.Name)]
+[Collection(Minigames.Clock.ClockBoardCollection.Name)]
 public class ReadabilityTests
 {
     static double Luminance(Color c)
@@ -31,7 +30,7 @@ public class ReadabilityTests
         var loading = new MenuGame().Start("LoadingScene").World;
         Assert.True(Contrast(ColourOf(loading, "Tip"), ColourOf(loading, "Hill")) >= 4.5);
 
-        var board = new Clock.ClockBoard();
+        var board = new Minigames.Clock.ClockBoard();
         var shoot = board.Root.FindDeep("Shoot Button")!;
         Assert.True(Contrast(shoot.FindDeep("Key Hint")!.RequireComponent<Text>().Color, shoot.RequireComponent<Image>().Color) >= 4.5);
     }
@@ -84,7 +83,7 @@ public class ReadabilityTests
         // Every prop done: nothing is left to do.
         var home = new HomeScene(saved: store =>
         {
-            for (int n = 1; n <= Game.Scenes.Home.PropTable.Entries.Length; n++) store.SetInt(PreferenceKeys.Prop(n), 1);
+            for (int n = 1; n <= Housewarming.Game.Home.Scene.PropTable.Entries.Length; n++) store.SetInt(PreferenceKeys.Prop(n), 1);
         });
         home.Manager.ShowList();
         home.Run(0.4f);

@@ -1,6 +1,8 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
-using Housewarming.Game.Scenes.Shared;
+using Housewarming.Game.Story.Scene;
+using Housewarming.Game.Minigames.Parking.Scene;
+using Housewarming.Game.Ads.Scene;
 using Housewarming.Game.Story;
 using Kind = Housewarming.Game.Story.Fader.transition;
 

@@ -1,6 +1,9 @@
 using Housewarming.Engine;
 using Housewarming.Engine.Audio;
-using Housewarming.Game.Scenes.Shared;
+using Housewarming.Game.Story.Scene;
+using Housewarming.Game.Minigames.Parking.Scene;
+using Housewarming.Game.Ads.Scene;
+using Housewarming.Game.Minigames.Parking;
 using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Tests.Story;

@@ -1,9 +1,9 @@
 using Housewarming.Game.Home;
-using Housewarming.Game.Scenes.Archery;
-using Housewarming.Game.Scenes.Basketball;
-using Housewarming.Game.Scenes.Bottle;
-using Housewarming.Game.Scenes.Clock;
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Minigames.Arcade.Archery.Scene;
+using Housewarming.Game.Minigames.Arcade.Basketball.Scene;
+using Housewarming.Game.Minigames.Arcade.Bottle.Scene;
+using Housewarming.Game.Minigames.Clock.Scene;
+using Housewarming.Game.Minigames.Parking.Scene;
 
 namespace Housewarming.Game.Minigames.Hub;
 

@@ -47,7 +47,7 @@ public sealed class ParkingHud : Component
     /// <summary>The pause button: the hub's pause panel.</summary>
     public void PausePressed()
     {
-        Story.SoundManager.instance?.ButtonClickSound();
+        SoundManager.instance?.ButtonClickSound();
         loader?.GetComponent<MiniGameLink>()?.RequestPause();
     }
 }

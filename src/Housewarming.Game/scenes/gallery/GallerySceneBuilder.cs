@@ -1,5 +1,4 @@
 using Housewarming.Engine;
-using Housewarming.Game.Scenes.Gallery;
 
 namespace Housewarming.Game.Scenes.Gallery;
 

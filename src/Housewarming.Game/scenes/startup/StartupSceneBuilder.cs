@@ -1,5 +1,7 @@
 using Housewarming.Engine;
-using Housewarming.Game.Scenes.Shared;
+using Housewarming.Game.Story.Scene;
+using Housewarming.Game.Minigames.Parking.Scene;
+using Housewarming.Game.Ads.Scene;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Ads;
 

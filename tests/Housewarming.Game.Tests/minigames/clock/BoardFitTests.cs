@@ -1,9 +1,9 @@
 using System.Numerics;
 using Housewarming.Engine.Physics2D;
 using Housewarming.Game.Minigames.Clock;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Minigames.Clock.Scene;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>The board camera fits the board to every window shape the game can be given.</summary>
 [Collection(ClockBoardCollection.Name)]

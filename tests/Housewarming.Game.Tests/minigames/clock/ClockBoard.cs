@@ -2,9 +2,9 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Clock;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Minigames.Clock.Scene;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>A clock game built as the hub spawns it, on a fresh world with the shipped levels, and a few moves on it.</summary>
 sealed class ClockBoard : Stage

@@ -1,4 +1,4 @@
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>
 /// The clock board keeps its loaded level, its mode and its events in statics, so the test classes that

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Housewarming.Game.Minigames.Clock;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 [Collection(ClockBoardCollection.Name)]
 public class ClockEffectsTests

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Minigames.Clock;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Minigames.Clock.Scene;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>How the board answers the player: a hit, a miss, where the hand points, and the first level's hint.</summary>
 [Collection(ClockBoardCollection.Name)]

@@ -3,7 +3,7 @@ using Housewarming.Engine;
 using Housewarming.Engine.Audio;
 using Housewarming.Game.Minigames.Clock;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 [Collection(ClockBoardCollection.Name)]
 public class ClockKeepersTests

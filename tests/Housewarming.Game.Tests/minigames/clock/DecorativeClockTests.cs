@@ -1,6 +1,6 @@
 using Housewarming.Engine;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 [Collection(ClockBoardCollection.Name)]
 public class DecorativeClockTests
@@ -11,7 +11,7 @@ public class DecorativeClockTests
         var world = new World();
         var obj = world.Create("Decorative Clock");
         var hours = world.Create("Hours", obj);
-        var clock = obj.AddComponent<Minigames.Clock.Clock>(c =>
+        var clock = obj.AddComponent<Housewarming.Game.Minigames.Clock.Clock>(c =>
         {
             c.realTime = false;
             (c.hour, c.minutes, c.seconds) = (10, 59, 59);

@@ -1,7 +1,7 @@
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 [Collection(ClockBoardCollection.Name)]
 public class LevelRecordTests

@@ -1,6 +1,6 @@
 using Housewarming.Game.Minigames.Clock;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 [Collection(ClockBoardCollection.Name)]
 public class LevelStartTests

@@ -1,4 +1,4 @@
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 static class Mathf
 {

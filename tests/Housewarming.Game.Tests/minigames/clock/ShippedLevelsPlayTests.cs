@@ -1,8 +1,8 @@
 using Housewarming.Game.Minigames.Clock;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Minigames.Clock.Scene;
 using Xunit.Abstractions;
 
-namespace Housewarming.Game.Tests.Clock;
+namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>A player that fires whenever the hand points squarely at a clock clears every shipped level, each within its star time.</summary>
 [Collection(ClockBoardCollection.Name)]

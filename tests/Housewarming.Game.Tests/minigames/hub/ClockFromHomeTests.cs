@@ -1,11 +1,11 @@
-using Housewarming.Game.Tests.Clock;
+using Housewarming.Game.Tests.Minigames.Clock;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
-using Housewarming.Game.Scenes.Clock;
+using Housewarming.Game.Minigames.Clock.Scene;
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 [Collection(ClockBoardCollection.Name)]
 public class ClockFromHomeTests

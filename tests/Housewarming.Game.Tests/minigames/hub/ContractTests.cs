@@ -2,7 +2,7 @@ using Housewarming.Engine;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 /// <summary>The rules every game keeps with the hub, held by the generic pieces rather than by each game.</summary>
 public class ContractTests

@@ -2,7 +2,7 @@ using Housewarming.Engine;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 /// <summary>
 /// The smallest game that keeps the hub's contract: its controller records what the loader asks of it,

@@ -4,7 +4,7 @@ using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Story;
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 /// <summary>The home scene with the fixture game registered in one hub slot.</summary>
 public sealed class HubTestScene

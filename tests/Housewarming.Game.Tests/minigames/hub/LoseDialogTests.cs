@@ -1,7 +1,7 @@
 using Housewarming.Engine.UI;
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 public class LoseDialogTests
 {

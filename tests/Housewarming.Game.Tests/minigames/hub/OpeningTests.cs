@@ -3,7 +3,7 @@ using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Story;
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 public class OpeningTests
 {

@@ -2,7 +2,7 @@ using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Tests.Home;
 using static Housewarming.Game.Minigames.Hub.MiniGameLevelLoader;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 public class TableTests
 {

@@ -1,6 +1,6 @@
 using Housewarming.Game.Tests.Home;
 
-namespace Housewarming.Game.Tests.Hub;
+namespace Housewarming.Game.Tests.Minigames.Hub;
 
 public class WinTests
 {

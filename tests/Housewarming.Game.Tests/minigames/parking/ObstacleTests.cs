@@ -3,7 +3,7 @@ using Housewarming.Engine;
 using Housewarming.Engine.Physics;
 using Housewarming.Game.Minigames.Parking;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class ObstacleTests
 {

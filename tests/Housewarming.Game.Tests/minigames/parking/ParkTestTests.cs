@@ -1,9 +1,9 @@
 using Housewarming.Engine.Physics;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Parking;
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Minigames.Parking.Scene;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class ParkTestTests
 {

@@ -1,10 +1,10 @@
 using Housewarming.Engine;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Parking;
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Minigames.Parking.Scene;
 using Housewarming.Platform.Vehicles;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 /// <summary>The parking game built as the hub spawns it, on a stage of its own, with the hub's reports counted.</summary>
 sealed class ParkingBoard : Stage

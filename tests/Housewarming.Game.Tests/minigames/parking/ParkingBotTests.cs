@@ -1,6 +1,6 @@
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Minigames.Parking.Scene;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class ParkingBotTests
 {

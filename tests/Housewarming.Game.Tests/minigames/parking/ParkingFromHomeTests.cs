@@ -2,11 +2,11 @@ using Housewarming.Engine.Physics;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Parking;
-using Housewarming.Game.Scenes.Parking;
+using Housewarming.Game.Minigames.Parking.Scene;
 using Housewarming.Game.Tests.Home;
-using Housewarming.Game.Tests.Hub;
+using Housewarming.Game.Tests.Minigames.Hub;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class ParkingFromHomeTests
 {

@@ -2,7 +2,7 @@ using Housewarming.Engine.Physics;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Parking;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class ResultTests
 {
@@ -84,7 +84,7 @@ public class ResultTests
     [Fact]
     public void TheHomeCounterStopsAtTheNumberOfLevels()
     {
-        int levels = Housewarming.Game.Scenes.Parking.ParkingLevels.All.Length;
+        int levels = Housewarming.Game.Minigames.Parking.Scene.ParkingLevels.All.Length;
         var board = WinWith(0f, 59f, 0, b => Preferences.Of(b.World).ParkingLevels = levels);
         Assert.Equal(levels, Preferences.Of(board.World).ParkingLevels);
     }

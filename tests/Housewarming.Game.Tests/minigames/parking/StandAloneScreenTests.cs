@@ -3,7 +3,7 @@ using Housewarming.Engine.UI;
 using Housewarming.Game.Minigames.Parking;
 using Timer = Housewarming.Game.Minigames.Parking.Timer;
 
-namespace Housewarming.Game.Tests.Parking;
+namespace Housewarming.Game.Tests.Minigames.Parking;
 
 public class StandAloneScreenTests
 {

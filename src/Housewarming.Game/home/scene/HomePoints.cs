@@ -1,0 +1,89 @@
+using System.Numerics;
+using Housewarming.Game.Story;
+using T = Housewarming.Game.Story.PlayerStateManager.Transition;
+using S = Housewarming.Game.Story.PlayerContoller.MoveFSM;
+using Housewarming.Game.Scenes;
+
+namespace Housewarming.Game.Home.Scene;
+
+/// <summary>
+/// Rodi's points of interest: where each stands, which way he faces there (degrees about Y, 0 toward
+/// the back garden) and the little script he plays. Thoughts are typed into his bubble; each entry's wait
+/// leaves time to read them before the next entry.
+/// </summary>
+public static class HomePoints
+{
+    public sealed record Point(string Name, Vector3 At, float Yaw, T[] Script, bool AvoidTrigger = false);
+
+    /// <summary>The patrol points inside the house.</summary>
+    public static readonly Point[] Inside =
+    [
+        new("Window Seat Point", new(-2.5f, HomeLayout.FloorTop, 5.12f), 180f,
+        [
+            new(S.Sit, 7.5f, "What a lovely place!"),
+            new(S.Stand, 1.5f),
+            new(S.move, 0f),
+        ]),
+        new("Front Window Point", new(-3.6f, HomeLayout.FloorTop, -1.3f), 180f,
+        [
+            new(S.LookAround, 7f, "The street looks so friendly."),
+            new(S.idle, 1f),
+            new(S.move, 0f),
+        ]),
+        new("Sofa Corner Point", new(-1.6f, HomeLayout.FloorTop, 1.95f), 200f,
+        [
+            new(S.idle, 8f, "A big soft sofa would fit right here…"),
+            new(S.Victory, 2f),
+            new(S.move, 0f),
+        ]),
+        new("Kitchen Window Point", new(2.8f, HomeLayout.FloorTop, -1.3f), 180f,
+        [
+            new(S.LookAround, 3f),
+            new(S.idle, 7f, "I can't wait to bake something."),
+            new(S.move, 0f),
+        ]),
+        new("Kitchen Corner Point", new(4.3f, HomeLayout.FloorTop, 1.9f), 90f,
+        [
+            new(S.TalkingPhone, 22f, "Mum, you would love this kitchen!"),
+            new(S.idle, 2f),
+            new(S.move, 0f),
+        ]),
+        new("Bed Point", new(-1.2f, HomeLayout.FloorTop, 3.5f), 0f,
+        [
+            new(S.Victory, 6f, "My very own bedroom!"),
+            new(S.idle, 1f),
+            new(S.move, 0f),
+        ]),
+        new("Bookshelf Point", new(-4.3f, HomeLayout.FloorTop, 4.3f), 270f,
+        [
+            new(S.LookAround, 10f, "Books would look perfect on this wall."),
+            new(S.move, 0f),
+        ]),
+        new("Desk Point", new(0.0f, HomeLayout.FloorTop, 4.2f), 90f,
+        [
+            new(S.dwarf, 8f, "A little desk, just here."),
+            new(S.Stand, 1.5f),
+            new(S.move, 0f),
+        ]),
+        new("Bathroom Point", new(2.8f, HomeLayout.FloorTop, 5.3f), 0f,
+        [
+            new(S.idle, 15f, "A warm bath after a long day…", "…with lots of bubbles!"),
+            new(S.move, 0f),
+        ]),
+    ];
+
+    /// <summary>The one point outside: the bench in the side garden, past the two gates.</summary>
+    public static readonly Point Garden = new("Garden Bench Point", HomeLayout.Bench + new Vector3(0f, 0f, -0.34f), 180f,
+    [
+        new(S.Sit, 8f, "Fresh air and flowers!"),
+        new(S.Stand, 1.5f),
+        new(S.LookAround, 4f),
+        new(S.move, 0f),
+    ]);
+
+    /// <summary>Just inside the front door: it greets him the first time he walks in, and never again.</summary>
+    public static readonly Point WelcomeMat = new("Welcome Mat Point", new(-1.5f, HomeLayout.FloorTop, -1.15f), 0f,
+    [
+        new(S.idle, 0f, "Home sweet home!"),
+    ], AvoidTrigger: true);
+}

@@ -1,0 +1,23 @@
+using Housewarming.Engine;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Scenes;
+
+namespace Housewarming.Game.Minigames.Parking.Scene;
+
+/// <summary>
+/// A developer scene (--scene ParkingTest): the parking game as the hub spawns it, on its busiest level (eight
+/// parked cars with alarms, cones, barriers and the clock), driving itself with the bot; after a win it goes on to the next level.
+/// </summary>
+public static class ParkingTestSceneBuilder
+{
+    /// <summary>The level the scene opens with (0-based); a win moves it on.</summary>
+    public static int Level = 5;
+
+    public static void Build(World world)
+    {
+        var root = ParkingGameBuilder.Build(world, null);
+        MiniGameTemplate.Join(root, MiniGameLevelLoader.game.CarParking, root.RequireComponent<Minigames.Parking.LevelLoader>());
+        root.AddComponent<ParkingTestDriver>(d => d.level = Level);
+        new SceneObject(world, "Parking Bot").AddComponent<ParkingBot>();
+    }
+}

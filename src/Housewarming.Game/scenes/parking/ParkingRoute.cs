@@ -1,9 +1,0 @@
-using Housewarming.Engine;
-
-namespace Housewarming.Game.Scenes.Parking;
-
-/// <summary>The self-driving bot's route through one level, kept on the level object beside its controller.</summary>
-public sealed class ParkingRoute : Component
-{
-    public RouteLeg[] legs = [];
-}
