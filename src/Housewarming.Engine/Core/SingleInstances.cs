@@ -40,8 +40,9 @@ public sealed class SingleInstances
 }
 
 /// <summary>
-/// The single instance of <typeparamref name="T"/> in the world this thread is running (<see cref="World.Current"/>):
-/// what the game's static <c>Instance</c> properties return.
+/// The single instance of <typeparamref name="T"/> in the world this thread stepped last (<see cref="World.Current"/>):
+/// what the game's static <c>Instance</c> conveniences return to code outside the scene. A component asks its
+/// own world instead (<c>World.Singles.Get&lt;T&gt;()</c>).
 /// </summary>
 public static class Single<T> where T : Component
 {

@@ -42,20 +42,17 @@ public sealed partial class World
     [ThreadStatic] static World? current;
 
     /// <summary>
-    /// The world this thread built or stepped last: the one whose single instances the game's static
-    /// <c>Instance</c> properties return. Each test thread and the desktop program run one world at a time.
+    /// The world this thread stepped last: the one whose single instances the game's static <c>Instance</c>
+    /// conveniences return to code outside the scene (a tool, a test). Making a world does not change it, so
+    /// building a second one retargets nothing; components never use it, they ask their own world.
     /// </summary>
     public static World? Current => current;
 
     /// <summary>The game's single instances in this world.</summary>
     public SingleInstances Singles { get; }
 
-    /// <summary>Makes this the <see cref="Current"/> world of the calling thread (done by every step).</summary>
-    public void MakeCurrent() => current = this;
-
     public World(int seed = 1)
     {
-        current = this;
         Singles = new SingleInstances(this);
         Clock = new GameClock();
         Log = new EngineLog();

@@ -62,7 +62,7 @@ public sealed class HomeBackKey : Component
     // Gates or a wipe over the middle of the screen: a press there would land on the transition.
     bool TransitionCovers()
     {
-        if (Story.Fader.Instance is not { } fader) return false;
+        if (World.Singles.Get<Story.Fader>() is not { } fader) return false;
         var hit = World.Ui.Raycast(new System.Numerics.Vector2(World.Screen.CanvasWidth / 2f, Engine.Screen.ReferenceHeight / 2f));
         return hit is not null && hit.Owner.IsChildOf(fader.Owner);
     }

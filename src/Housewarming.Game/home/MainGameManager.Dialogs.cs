@@ -24,7 +24,7 @@ public sealed partial class MainGameManager
     IEnumerator<Wait> LeaveWinDialogue()
     {
         yield return Wait.Seconds(2f);
-        Fader.Instance?.Fade(0.5f, 2f, 1f, Fader.transition.radial);
+        World.Singles.Get<Fader>()?.Fade(0.5f, 2f, 1f, Fader.transition.radial);
         yield return Wait.Seconds(2f); // the screen is covered by now
         DialogueBlackBg?.SetActive(false);
         winDialogue?.SetActive(false);
@@ -34,7 +34,7 @@ public sealed partial class MainGameManager
         Shrunk(winstar3);
         ShowGamePlayPanel();
         OpenMainGame();
-        VeltSoundManager.Instance?.PlayBGMusic();
+        World.Singles.Get<VeltSoundManager>()?.PlayBGMusic();
         TellTutorial(TutorialLevelWin);
         Ads.ShowVendorAd();
     }

@@ -152,5 +152,5 @@ public sealed partial class MainGameManager
         World.Scenes.Load(SceneNames.MainMenu);
     }
 
-    public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();
+    public void PlaySound() => World.Singles.Get<VeltSoundManager>()?.PlayClickSound();
 }

@@ -23,14 +23,8 @@ public sealed class MainGameMenu : Component
     public const float PanelSeconds = 0.2f;
     public const float BannerDelay = 0.5f;
 
-    static readonly WorldValue<int> PriorityCount = new();
-
     /// <summary>Counts plays for the interstitial rotation (AdMob, AppLovin, Audience Network); lasts as long as the game runs.</summary>
-    public static int adsPriorityCount
-    {
-        get => PriorityCount.Current;
-        set => PriorityCount.Current = value;
-    }
+    public static readonly WorldValue<int> adsPriorityCount = new();
 
     /// <summary>Dims the menu behind the settings and exit panels.</summary>
     public SceneObject? DialogueBg;
@@ -99,18 +93,18 @@ public sealed class MainGameMenu : Component
         else ExitPanel();
     }
 
-    public void PlaySound() => VeltSoundManager.Instance?.PlayClickSound();
+    public void PlaySound() => World.Singles.Get<VeltSoundManager>()?.PlayClickSound();
 
     public void Play()
     {
         PlaySound();
-        adsPriorityCount++;
-        switch (adsPriorityCount)
+        int plays = ++adsPriorityCount[World];
+        switch (plays)
         {
             case 1: Ads.ShowInterstitial_Admob(); break;
             case 2: Ads.ShowAppLovin(); break;
             case 3:
-                adsPriorityCount = 0;
+                adsPriorityCount[World] = 0;
                 Ads.ShowInterstitial_FB();
                 break;
         }

@@ -16,7 +16,6 @@ sealed class AdsGame : Stage
     {
         if (!World.Scenes.Exists(NextScene)) World.Scenes.Register(NextScene, w => w.Create("Splash Marker"));
         if (savedConsent is { } consent) World.Prefs.SetInt(AdsManager.GDPRPolicyKey, consent);
-        MainGameMenu.adsPriorityCount = 0;
     }
 
     public SimulatedAdNetworks Networks => SimulatedAdNetworks.For(World);

@@ -8,7 +8,6 @@ using Housewarming.Platform.Ads;
 namespace Housewarming.Game.Tests.Home;
 
 /// <summary>Escape is back everywhere: it closes the topmost thing that can be closed, and pauses when nothing is open.</summary>
-[Collection(ClockBoardCollection.Name)]
 public class BackKeyTests
 {
     const float Settle = 0.5f;
@@ -91,7 +90,6 @@ public class BackKeyTests
     [Fact]
     public void InAMiniGameBackPausesAndBackAgainResumes()
     {
-        LevelScroller.data = null;
         var home = new HomeScene(coins: 1000);
         home.PressGameButton("Clock Shooter Button");
         var hub = MiniGamesManager.Instance!;

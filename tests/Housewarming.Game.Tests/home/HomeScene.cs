@@ -26,7 +26,7 @@ public sealed class HomeScene : Stage
         Load(SceneNames.Gameplay, frames: 2);
     }
 
-    public MainGameManager Manager => MainGameManager.Instance!;
+    public MainGameManager Manager => World.Singles.Get<MainGameManager>()!;
 
     public Preferences Progress => Preferences.Of(World);
 

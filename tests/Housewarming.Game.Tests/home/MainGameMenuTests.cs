@@ -66,7 +66,6 @@ public class MainGameMenuTests
     [Fact]
     public void PlaysOneToSevenRotateTheInterstitialsAcrossSceneLoads()
     {
-        MainGameMenu.adsPriorityCount = 0;
         var game = new MenuGame();
         for (int play = 0; play < 7; play++)
         {
@@ -82,8 +81,7 @@ public class MainGameMenuTests
         Assert.Equal(
             ["ShowInterstitial_Admob", "ShowAppLovin", "ShowInterstitial_FB", "ShowInterstitial_Admob", "ShowAppLovin", "ShowInterstitial_FB", "ShowInterstitial_Admob"],
             interstitials);
-        Assert.Equal(1, MainGameMenu.adsPriorityCount);
-        MainGameMenu.adsPriorityCount = 0;
+        Assert.Equal(1, MainGameMenu.adsPriorityCount[game.World]);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class WakeModeTests
         Assert.Equal(cutsceneKeyAfter, f.World.Prefs.GetInt(PreferenceKeys.Cutscene, Missing));
         Assert.Equal(tutorialKeyAfter, f.World.Prefs.GetInt(PreferenceKeys.Tutorial, Missing));
         Assert.Equal(18f, f.World.Screen.SleepTimeout);
-        Assert.NotNull(MainGameManager.Instance);
+        Assert.NotNull(f.World.Singles.Get<MainGameManager>());
     }
 
     [Fact]

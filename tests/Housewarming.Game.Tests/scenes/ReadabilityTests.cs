@@ -7,7 +7,6 @@ using Housewarming.Platform.Ads;
 namespace Housewarming.Game.Tests.Scenes;
 
 /// <summary>Texts that read, colours that hold their contrast, and panels laid out without holes.</summary>
-[Collection(Minigames.Clock.ClockBoardCollection.Name)]
 public class ReadabilityTests
 {
     static double Luminance(Color c)

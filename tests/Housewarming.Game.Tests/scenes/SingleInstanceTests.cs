@@ -1,9 +1,11 @@
 using Housewarming.Engine;
 using Housewarming.Game.Ads;
 using Housewarming.Game.Home;
+using Housewarming.Game.Minigames.Clock;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Story;
 using Housewarming.Game.Tests.Home;
+using Housewarming.Game.Tests.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Scenes;
 
@@ -38,5 +40,30 @@ public class SingleInstanceTests
             Assert.Equal(1, Count<VeltSoundManager>(home.World));
             Assert.Equal(1, Count<AdsManager>(home.World));
         }
+    }
+
+    /// <summary>
+    /// A board called into from outside its frame (as the hub and tools do) after a second board was built and
+    /// stepped: its star pays its own coin counter, under its own level number, and only its own listeners hear it.
+    /// </summary>
+    [Fact]
+    public void BuildingASecondBoardChangesNothingTheFirstBoardsPartsReach()
+    {
+        var first = new ClockBoard();
+        GameManager.levelLoaded[first.World] = 7;
+        var heard = new List<int>();
+        CoinManager.CoinsUpdated[first.World] += heard.Add;
+
+        var second = new ClockBoard();
+        var heardInSecond = new List<int>();
+        CoinManager.CoinsUpdated[second.World] += heardInSecond.Add;
+        first.Game.CheckAndSaveLevel(GameManager.LEVEL_HAS_STAR);
+
+        Assert.Equal(1, first.World.Singles.Get<CoinManager>()!.Coins);
+        Assert.Equal([1], heard);
+        Assert.Equal("7;", first.World.Prefs.GetString(GameManager.LEVEL_HAS_STAR));
+        Assert.Equal(0, second.World.Singles.Get<CoinManager>()!.Coins);
+        Assert.Empty(heardInSecond);
+        Assert.Equal(1, GameManager.levelLoaded[second.World]);
     }
 }

@@ -8,7 +8,6 @@ namespace Housewarming.Game.Tests.Scenes;
 /// Every scene is built and every object and component field its builders should have set is checked.
 /// <see cref="NotBuiltYet"/> is the plain record of what the game still lacks: it shrinks as pieces land.
 /// </summary>
-[Collection(Minigames.Clock.ClockBoardCollection.Name)]
 public class WiringTests(ITestOutputHelper output)
 {
     /// <summary>Fields left empty on purpose, as "Type.field", each with what will fill it.</summary>

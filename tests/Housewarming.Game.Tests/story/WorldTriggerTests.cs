@@ -235,7 +235,6 @@ public class MotionTests
     [Fact]
     public void OnlyTheFirstKeptObjectOfTheRunSurvives()
     {
-        KeepAcrossScenes.created = false;
         var world = new World();
         var first = world.Create("Music");
         first.AddComponent<KeepAcrossScenes>();
@@ -244,6 +243,5 @@ public class MotionTests
         world.Step(1f / 60f);
         Assert.True(first.KeptAcrossLoads);
         Assert.True(second.IsDestroyed);
-        KeepAcrossScenes.created = false;
     }
 }

@@ -35,7 +35,7 @@ public sealed class AdFlagsView : Component
 
     protected override void Update()
     {
-        if (Panel is null || AdsManager.Instance is not { IsDestroyed: false }) return;
+        if (Panel is null || World.Singles.Get<AdsManager>() is null) return;
         var ads = Panel.Ads;
         int mask = 0;
         for (int i = 0; i < Flags.Length && i < Dots.Length; i++)

@@ -15,8 +15,8 @@ public sealed class BulletController : Component, ITriggerEnter2DHandler
     public const string TopWall = "TopWall";
     public const string BottomWall = "BottomWall";
 
-    /// <summary>Raised on every missed shot.</summary>
-    public static event Action? ShotMissed;
+    /// <summary>Raised on every missed shot of the game.</summary>
+    public static readonly WorldValue<Action> ShotMissed = new();
 
     public Vector2 movingDirection;
     public bool stop;
@@ -56,7 +56,7 @@ public sealed class BulletController : Component, ITriggerEnter2DHandler
         bool missed = viewport.Y > 1.1f || viewport.Y < 0.1f || viewport.X < -0.1f || viewport.X > 1.1f;
         if (!missed) return;
 
-        ShotMissed?.Invoke();
+        ShotMissed[World]?.Invoke();
         game.ShowMiss(bulletPos);
         game.OnShotMissed();
         stop = true;

@@ -319,8 +319,8 @@ public sealed class ClockController : Component, ITriggerEnter2DHandler
         {
             if (play)
             {
-                if (GameManager.gameMode == GameMode.Endless) ScoreManager.Instance?.AddScore(1);
-                if (SoundManager1.Instance is { } sounds)
+                if (GameManager.gameMode[World] == GameMode.Endless) World.Singles.Get<ScoreManager>()?.AddScore(1);
+                if (World.Singles.Get<SoundManager1>() is { } sounds)
                     sounds.PlaySound(clockType == ClockType.NORMAL ? sounds.hitNormalClock : sounds.hitUnNormalClock, true, 1f);
                 game.PlayHit(Position2D);
             }

@@ -9,7 +9,8 @@ public sealed class CoinManager : Component
 
     public static CoinManager? Instance => Single<CoinManager>.Instance;
 
-    public static event Action<int> CoinsUpdated = delegate { };
+    /// <summary>Raised with the new count on every change, for as long as the game runs.</summary>
+    public static readonly WorldValue<Action<int>> CoinsUpdated = new();
 
     /// <summary>The count before anything was saved.</summary>
     public int initialCoins;
@@ -34,6 +35,6 @@ public sealed class CoinManager : Component
         Coins = coins;
         World.Prefs.SetInt(MOTLY_COINS, coins);
         World.Prefs.Save();
-        CoinsUpdated(coins);
+        CoinsUpdated[World]?.Invoke(coins);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class GameManager
 
     void BuildQuestBoard()
     {
-        if (FindPlayableLevel(levelLoaded) is { } record)
+        if (FindPlayableLevel(levelLoaded[World]) is { } record)
         {
             getStarTime = record.getStarTime;
             foreach (var data in record.listClockData) CreateClockByClockData(data);
@@ -30,12 +30,12 @@ public sealed partial class GameManager
     LevelData? FindPlayableLevel(int number)
     {
         LevelScroller.FillCache(World);
-        if (LevelScroller.data is not { Length: > 1 } pieces)
+        if (LevelScroller.data[World] is not { Length: > 1 } pieces)
         {
             Log($"No clock levels are loaded; level {number} is played on a random board.");
             return null;
         }
-        var record = LevelManager.LoadLevelData(number, pieces, (index, problem) =>
+        var record = LevelManager.LoadLevelData(World, number, pieces, (index, problem) =>
             Log($"Record {index + 1} of {LevelManager.ResourceName} could not be read ({problem}); it is skipped."));
         if (record is null)
         {

@@ -37,7 +37,7 @@ public sealed partial class GameManager
         }
         else bigBulletTimeTemp = bigBulletTime;
 
-        if (gameMode == GameMode.Endless && gameEnvironment == GameEnvironment.PLAY)
+        if (gameMode[World] == GameMode.Endless && gameEnvironment == GameEnvironment.PLAY)
         {
             if (clocks.Count < maxClockNumber && TryGetRandomClockPosition(out var free))
                 CreateClockByPosition(free, GetRandomClockTemplate());
@@ -52,14 +52,15 @@ public sealed partial class GameManager
     /// <summary>Every clock goes and a normal clock grows in at every grid point; one of them shoots 0.3 s later.</summary>
     public void HandleFillGridEvent()
     {
-        if (gameMode == GameMode.Endless) listClockPosition.Clear();
+        bool endless = gameMode[World] == GameMode.Endless;
+        if (endless) listClockPosition.Clear();
         CollectClocks(clocks);
         foreach (var clock in clocks) World.Destroy(clock.Owner);
         for (int i = 0; i < Owner.ChildCount; i++)
         {
             var point = GridPoint(i);
             CreateClockByPosition(point, normalClockTemplate!);
-            if (gameMode == GameMode.Endless) listClockPosition.Add(point);
+            if (endless) listClockPosition.Add(point);
         }
         Invoke(nameof(RandomAShootingClock), clockScaleUpTime);
     }
@@ -87,10 +88,11 @@ public sealed partial class GameManager
     {
         var prefs = World.Prefs;
         var saved = prefs.GetString(key);
-        if (!SavedLevelList.Contains(saved, levelLoaded))
+        int level = levelLoaded[World];
+        if (!SavedLevelList.Contains(saved, level))
         {
-            prefs.SetString(key, SavedLevelList.Append(saved, levelLoaded));
-            if (key == LEVEL_HAS_STAR) CoinManager.Instance?.AddCoins(1);
+            prefs.SetString(key, SavedLevelList.Append(saved, level));
+            if (key == LEVEL_HAS_STAR) World.Singles.Get<CoinManager>()?.AddCoins(1);
         }
         if (key == LEVEL_SOLVED) prefs.SetInt(MAX_LEVEL_SOLVED, SavedLevelList.Max(prefs.GetString(LEVEL_SOLVED)));
         prefs.Save();

@@ -18,13 +18,14 @@ public sealed partial class GameManager : Component
     /// <summary>The start request is carried out this long after it arrives.</summary>
     public const float StartDelay = 0.1f;
 
-    /// <summary>Number of the level being played; lives for the whole process.</summary>
-    public static int levelLoaded = 1;
+    /// <summary>Number of the level being played; lasts as long as the game runs, across scene loads.</summary>
+    public static readonly WorldValue<int> levelLoaded = new(1);
 
-    public static GameMode gameMode = GameMode.Quest;
+    /// <summary>Quest or Endless; lasts as long as the game runs: the next board starts in the mode the last one left.</summary>
+    public static readonly WorldValue<GameMode> gameMode = new(GameMode.Quest);
 
-    /// <summary>Raised with (new state, previous state) on every change of <see cref="GameState"/>.</summary>
-    public static event Action<GameState, GameState> GameStateChanged = delegate { };
+    /// <summary>Raised with (new state, previous state) on every change of <see cref="GameState"/> of any board in the game.</summary>
+    public static readonly WorldValue<Action<GameState, GameState>> GameStateChanged = new();
 
     public GameEnvironment gameEnvironment = GameEnvironment.PLAY;
     public int CurLevel;
@@ -90,7 +91,7 @@ public sealed partial class GameManager : Component
             if (gameState == value) return;
             var previous = gameState;
             gameState = value;
-            GameStateChanged(value, previous);
+            GameStateChanged[World]?.Invoke(value, previous);
         }
     }
 
@@ -116,7 +117,7 @@ public sealed partial class GameManager : Component
 
     void LateStart()
     {
-        levelLoaded = CurLevel;
+        levelLoaded[World] = CurLevel;
         shotsFired = 0;
         GameState = GameState.Prepare;
         walls?.SetActive(false);
@@ -130,10 +131,10 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        ScoreManager.Instance?.Reset();
+        World.Singles.Get<ScoreManager>()?.Reset();
         if (Camera is { } camera) camera.BackgroundColor = color;
 
-        if (gameMode == GameMode.Quest) BuildQuestBoard();
+        if (gameMode[World] == GameMode.Quest) BuildQuestBoard();
         else BuildEndlessBoard();
         WarmEffects();
         GameState = GameState.Playing;

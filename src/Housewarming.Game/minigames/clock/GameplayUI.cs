@@ -47,7 +47,7 @@ public sealed class GameplayUI : Component
     protected override void Start()
     {
         if (IsEditor) return;
-        bool endless = GameManager.gameMode == GameMode.Endless;
+        bool endless = GameManager.gameMode[World] == GameMode.Endless;
         imgCrown?.Owner.SetActive(endless);
         txtBestScore?.Owner.SetActive(endless);
         txtScore?.Owner.SetActive(endless);
@@ -70,7 +70,7 @@ public sealed class GameplayUI : Component
         }
 
         ShowLabels();
-        bool firstLevelHint = GameManager.gameMode == GameMode.Quest && GameManager.levelLoaded == 1 && game.allowShooting
+        bool firstLevelHint = GameManager.gameMode[World] == GameMode.Quest && GameManager.levelLoaded[World] == 1 && game.allowShooting
             && game.shotsFired == 0 && !game.gameOver && !game.passLevel;
         if (hint is not null && hint.ActiveSelf != firstLevelHint) hint.SetActive(firstLevelHint);
 
@@ -79,7 +79,7 @@ public sealed class GameplayUI : Component
             stopCheck = true;
             stopCountTime = true;
             txtScore?.Owner.SetActive(false);
-            if (GameManager.gameMode == GameMode.Quest) hubLink?.ReportLoss();
+            if (GameManager.gameMode[World] == GameMode.Quest) hubLink?.ReportLoss();
             btnShoot?.Owner.SetActive(false);
             btnNext?.Owner.SetActive(false);
         }
@@ -98,15 +98,15 @@ public sealed class GameplayUI : Component
     // Labels are rewritten only when their number changes, so steady play makes no strings.
     void ShowLabels()
     {
-        if (ScoreManager.Instance is { } score)
+        if (World.Singles.Get<ScoreManager>() is { } score)
         {
             if (txtScore is not null && score.Score != shownScore) txtScore.Value = Number(shownScore = score.Score);
             if (txtBestScore is not null && score.HighScore != shownBest) txtBestScore.Value = Number(shownBest = score.HighScore);
         }
-        if (txtLevel is not null && GameManager.levelLoaded != shownLevel)
+        if (txtLevel is not null && GameManager.levelLoaded[World] != shownLevel)
         {
-            shownLevel = GameManager.levelLoaded;
-            txtLevel.Value = GameManager.gameMode == GameMode.Endless ? "Endless" : "Level " + Number(shownLevel);
+            shownLevel = GameManager.levelLoaded[World];
+            txtLevel.Value = GameManager.gameMode[World] == GameMode.Endless ? "Endless" : "Level " + Number(shownLevel);
         }
     }
 
@@ -117,14 +117,14 @@ public sealed class GameplayUI : Component
     {
         if (gameManager is not { } game) return;
         btnShoot?.Owner.SetActive(true);
-        txtScore?.Owner.SetActive(GameManager.gameMode == GameMode.Endless);
+        txtScore?.Owner.SetActive(GameManager.gameMode[World] == GameMode.Endless);
         game.gameOver = false;
         game.passLevel = false;
         game.stopCheck = false;
         stopCheck = false;
         stopCountTime = false;
         foreach (var data in game.listClocksData) game.CreateClockByClockData(data);
-        if (GameManager.gameMode == GameMode.Quest) StartRoutine(CountDownGetStarTime());
+        if (GameManager.gameMode[World] == GameMode.Quest) StartRoutine(CountDownGetStarTime());
         game.listClocksData.Clear();
     }
 
@@ -166,7 +166,7 @@ public sealed class GameplayUI : Component
 
     public void HandleNextButton()
     {
-        GameManager.levelLoaded++;
+        GameManager.levelLoaded[World]++;
         World.Scenes.Load(World.Scenes.ActiveName);
     }
 

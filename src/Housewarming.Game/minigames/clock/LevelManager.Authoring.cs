@@ -64,7 +64,7 @@ public sealed partial class LevelManager
 
     public int GetTotalLevelNumber() => LevelCount(LoadJsonData());
 
-    public float GetStarTimeOfLevel(int levelNumber) => StarTimeOf(levelNumber, LoadJsonData());
+    public float GetStarTimeOfLevel(int levelNumber) => LoadLevelData(World, levelNumber, LoadJsonData())?.getStarTime ?? 0f;
 
     /// <summary>The record text of the board now in the scene, numbered <paramref name="levelNumber"/>.</summary>
     public string GetLevelData(int levelNumber)
@@ -135,7 +135,7 @@ public sealed partial class LevelManager
     {
         var game = World.FindObjectOfType<GameManager>();
         ClearScene();
-        var record = LoadLevelData(levelNumber, LoadJsonData());
+        var record = LoadLevelData(World, levelNumber, LoadJsonData());
         if (record is null || game is null) return;
         game.getStarTime = record.getStarTime;
         foreach (var data in record.listClockData) game.CreateClockByClockData(data);

@@ -17,17 +17,29 @@ public sealed partial class LevelManager : Component
     public const string DATA_PATH = "Assets/_Tickspark/Resources/LevelsData.json";
     public const string SCREEN_SHOT_PATH = "Assets/_Tickspark/Screenshots";
 
-    /// <summary>The record most recently parsed by <see cref="LoadLevelData"/>.</summary>
-    public static LevelData? CurrentLoadedLevelData;
+    /// <summary>The record a lookup of the game most recently parsed (<see cref="LoadLevelData(World, int, string[], Action{int, string}?)"/>).</summary>
+    public static readonly WorldValue<LevelData> CurrentLoadedLevelData = new();
 
     /// <summary>
     /// Parses the pieces 0 … length − 2 in order until one carries <paramref name="levelNumber"/>; null when none does.
     /// A piece that is not a level record is skipped (and passed to <paramref name="onBadRecord"/> with its index
     /// and what is wrong), so one broken record costs only its own level.
     /// </summary>
-    public static LevelData? LoadLevelData(int levelNumber, string[] levelData, Action<int, string>? onBadRecord = null)
+    public static LevelData? LoadLevelData(int levelNumber, string[] levelData, Action<int, string>? onBadRecord = null) =>
+        Lookup(levelNumber, levelData, onBadRecord, out _);
+
+    /// <summary>The same lookup, leaving the last record it parsed in <paramref name="world"/>'s <see cref="CurrentLoadedLevelData"/>.</summary>
+    public static LevelData? LoadLevelData(World world, int levelNumber, string[] levelData, Action<int, string>? onBadRecord = null)
+    {
+        var found = Lookup(levelNumber, levelData, onBadRecord, out var lastParsed);
+        if (lastParsed is not null) CurrentLoadedLevelData[world] = lastParsed;
+        return found;
+    }
+
+    static LevelData? Lookup(int levelNumber, string[] levelData, Action<int, string>? onBadRecord, out LevelData? lastParsed)
     {
         ArgumentNullException.ThrowIfNull(levelData);
+        lastParsed = null;
         for (int i = 0; i < levelData.Length - 1; i++)
         {
             LevelData record;
@@ -40,7 +52,7 @@ public sealed partial class LevelManager : Component
                 onBadRecord?.Invoke(i, ex.Message);
                 continue;
             }
-            CurrentLoadedLevelData = record;
+            lastParsed = record;
             if (record.levelNumber == levelNumber) return record;
         }
         return null;

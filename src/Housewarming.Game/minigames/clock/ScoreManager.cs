@@ -9,8 +9,11 @@ public sealed class ScoreManager : Component
 
     public static ScoreManager? Instance => Single<ScoreManager>.Instance;
 
-    public static event Action<int> ScoreUpdated = delegate { };
-    public static event Action<int> HighscoreUpdated = delegate { };
+    /// <summary>Raised with the new score on every point, by whichever board of the game scores it.</summary>
+    public static readonly WorldValue<Action<int>> ScoreUpdated = new();
+
+    /// <summary>Raised with the new best score whenever it rises.</summary>
+    public static readonly WorldValue<Action<int>> HighscoreUpdated = new();
 
     public int Score { get; private set; }
     public int HighScore { get; private set; }
@@ -32,7 +35,7 @@ public sealed class ScoreManager : Component
     public void AddScore(int amount)
     {
         Score += amount;
-        ScoreUpdated(Score);
+        ScoreUpdated[World]?.Invoke(Score);
         if (Score > HighScore)
         {
             UpdateHighScore(Score);
@@ -47,6 +50,6 @@ public sealed class ScoreManager : Component
         HighScore = newHighScore;
         World.Prefs.SetInt(HIGHSCORE, newHighScore);
         World.Prefs.Save();
-        HighscoreUpdated(newHighScore);
+        HighscoreUpdated[World]?.Invoke(newHighScore);
     }
 }

@@ -21,8 +21,11 @@ public sealed class SoundManager1 : Component
 
     public static SoundManager1? Instance => Single<SoundManager1>.Instance;
 
-    public static event Action<bool>? MuteStatusChanged;
-    public static event Action<bool>? MusicStatusChanged;
+    /// <summary>Raised with the new state whenever mute is toggled in this game.</summary>
+    public static readonly WorldValue<Action<bool>> MuteStatusChanged = new();
+
+    /// <summary>Raised with the new state whenever music is toggled in this game.</summary>
+    public static readonly WorldValue<Action<bool>> MusicStatusChanged = new();
 
     public int maxSimultaneousSounds = 7;
     public Sound button = new();
@@ -81,7 +84,7 @@ public sealed class SoundManager1 : Component
         bool muted = !IsMuted();
         World.Prefs.SetInt(MUTE_PREFERENCE, muted ? MUTED : UN_MUTED);
         World.Prefs.Save();
-        MuteStatusChanged?.Invoke(muted);
+        MuteStatusChanged[World]?.Invoke(muted);
         SetMute(muted);
     }
 
@@ -94,7 +97,7 @@ public sealed class SoundManager1 : Component
         World.Prefs.Save();
         if (turnOn) ResumeMusic();
         else PauseMusic();
-        MusicStatusChanged?.Invoke(turnOn);
+        MusicStatusChanged[World]?.Invoke(turnOn);
     }
 
     public void PlayMusic(Sound music, bool loop = true)

@@ -56,11 +56,11 @@ public sealed class MiniGamesManager : Component
     /// <summary>The panel's line for while no game is in.</summary>
     public SceneObject? ComingSoon;
 
-    MainGameManager Home => MainGameManager.Instance ?? throw new InvalidOperationException("The mini-game hub needs the home game manager.");
+    MainGameManager Home => World.Singles.Get<MainGameManager>() ?? throw new InvalidOperationException("The mini-game hub needs the home game manager.");
 
-    static VeltSoundManager? Sound => VeltSoundManager.Instance;
+    VeltSoundManager? Sound => World.Singles.Get<VeltSoundManager>();
 
-    static Fader? Transition => Fader.Instance;
+    Fader? Transition => World.Singles.Get<Fader>();
 
     Preferences Progress => Preferences.Of(World);
 

@@ -41,7 +41,7 @@ public sealed class CameraManager : Component
 
     public void NextCam()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         CameraID = CameraID + 1 >= Cams.Length ? 0 : CameraID + 1;
         if ((uint)CameraID >= Presets.Length || Cams.Length == 0) return;
         var preset = Presets[CameraID];

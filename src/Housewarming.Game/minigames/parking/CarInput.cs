@@ -178,7 +178,7 @@ public sealed class CarInput : Component
 
     public void ToggleReverse()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         ReverseGear = !ReverseGear;
         ReverseSprite_R?.SetActive(ReverseGear);
         ReverseSprite_D?.SetActive(!ReverseGear);

@@ -47,7 +47,7 @@ public sealed class ParkingHud : Component
     /// <summary>The pause button: the hub's pause panel.</summary>
     public void PausePressed()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         loader?.GetComponent<MiniGameLink>()?.RequestPause();
     }
 }

@@ -77,7 +77,7 @@ public sealed class PauseMen : Component
 
     public void Pause()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         PauseMenu?.SetActive(true);
         if (AllScore is not null) AllScore.Value = "Total Score is :   " + World.Prefs.GetInt(ParkingKeys.Cash);
         World.Clock.TimeScale = 0f;
@@ -86,7 +86,7 @@ public sealed class PauseMen : Component
 
     public void Resume()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         PauseMenu?.SetActive(false);
         World.Clock.TimeScale = 1f;
         SetCarSound(true);
@@ -94,7 +94,7 @@ public sealed class PauseMen : Component
 
     public void Retry()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         if (LoadingText is not null) LoadingText.Value = "Please Wait...";
         PauseMenu?.SetActive(false);
         World.Clock.TimeScale = 1f;
@@ -104,7 +104,7 @@ public sealed class PauseMen : Component
 
     public void Exit()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         World.Clock.TimeScale = 1f;
         if (LoadingText is not null) LoadingText.Value = "Please Wait...";
         if (World.Scenes.Exists(garageName)) World.Scenes.Load(garageName);

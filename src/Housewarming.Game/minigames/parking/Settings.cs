@@ -44,7 +44,7 @@ public sealed class Settings : Component
 
     void StoreLater(string store)
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         Invoke(store, 0.3f);
     }
 
@@ -62,7 +62,7 @@ public sealed class Settings : Component
 
     public void SetQualityLevel(int id)
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         World.Prefs.SetInt(QualityKey, id);
         World.Prefs.Save();
         // The engine has two levels: the top settings pick high, the lowest picks low.
@@ -72,7 +72,7 @@ public sealed class Settings : Component
 
     public void SetResolution(int id)
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         World.Prefs.SetInt(ResolutionKey, id);
         World.Prefs.Save();
         if (ResolutionName(id) is { } name && resolutionState is not null) resolutionState.Value = name;

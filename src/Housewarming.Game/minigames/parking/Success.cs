@@ -55,7 +55,7 @@ public sealed class Success : Component
 
     void Click()
     {
-        SoundManager.instance?.ButtonClickSound();
+        World.Singles.Get<SoundManager>()?.ButtonClickSound();
         if (LoadingTXT is not null) LoadingTXT.Value = "Loading...";
     }
 }

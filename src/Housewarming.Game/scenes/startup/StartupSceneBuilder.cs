@@ -35,7 +35,7 @@ public static class StartupSceneBuilder
         var dialog = BuildConsentDialog(canvas);
         var ads = AdsManagerTemplate.Build(world, dialog, handsOverScene: true).RequireComponent<AdsManager>();
         // A second visit leaves this copy to destroy itself; the buttons then reach the one that lives on.
-        AdsManager Live() => AdsManager.Instance is { IsDestroyed: false } live && live.World == world ? live : ads;
+        AdsManager Live() => world.Singles.Get<AdsManager>() ?? ads;
         dialog.Find("Window/Agree Button")!.RequireComponent<Button>().OnClick.AddListener(() => Live().SetGDPRActivation(true));
         dialog.Find("Window/Decline Button")!.RequireComponent<Button>().OnClick.AddListener(() => Live().SetGDPRActivation(false));
         dialog.Find("Window/Privacy Button")!.RequireComponent<Button>().OnClick.AddListener(() => Live().PrivacyPolicy());

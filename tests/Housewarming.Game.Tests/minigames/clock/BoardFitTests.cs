@@ -6,7 +6,6 @@ using Housewarming.Game.Minigames.Clock.Scene;
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>The board camera fits the board to every window shape the game can be given.</summary>
-[Collection(ClockBoardCollection.Name)]
 public class BoardFitTests
 {
     public static TheoryData<int, int> Windows => new()
@@ -42,9 +41,10 @@ public class BoardFitTests
         game.walls.SetActive(false);
 
         // Every clock, whole, above the strip at the bottom where shots are lost.
-        for (int level = 1; level <= LevelManager.LevelCount(LevelScroller.data!); level++)
+        var pieces = LevelScroller.data[board.World]!;
+        for (int level = 1; level <= LevelManager.LevelCount(pieces); level++)
         {
-            foreach (var data in LevelManager.LoadLevelData(level, LevelScroller.data!)!.listClockData)
+            foreach (var data in LevelManager.LoadLevelData(level, pieces)!.listClockData)
             {
                 float r = ClockTemplates.FaceRadius * data.scale.X;
                 foreach (var corner in Corners(data.position, new Vector2(r)))

@@ -17,11 +17,8 @@ sealed class ClockBoard : Stage
     public int Losses;
     readonly List<ClockController> clocks = new();
 
-    public ClockBoard(int seed = 1, string? levels = null, bool keepCache = false) : base(seed)
+    public ClockBoard(int seed = 1, string? levels = null) : base(seed)
     {
-        if (!keepCache) LevelScroller.data = null;
-        GameManager.gameMode = GameMode.Quest;
-        GameManager.levelLoaded = 1;
         if (levels is not null) World.Resources.Register(LevelManager.ResourceName, levels);
         Root = ClockGameBuilder.Build(World, null);
         Game = Root.GetComponentInChildren<GameManager>()!;

@@ -3,7 +3,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class ClockEffectsTests
 {
     static ClockBoard Board(params (ClockType, float, float)[] clocks) => new ClockBoard(levels: ClockBoard.Level(1, 30f, clocks)).Start(1);
@@ -97,14 +96,10 @@ public class ClockEffectsTests
     {
         var board = Board((ClockType.NORMAL, 0f, 1f), (ClockType.NORMAL, 6f, 1f));
         float lostAt = float.NaN;
-        BulletController.ShotMissed += Note;
-        try
-        {
-            board.Aim(new Vector2(0f, -1f));
-            board.Game.HandleShootButton();
-            board.World.RunUntil(() => board.Game.gameOver, 3f);
-        }
-        finally { BulletController.ShotMissed -= Note; }
+        BulletController.ShotMissed[board.World] += Note;
+        board.Aim(new Vector2(0f, -1f));
+        board.Game.HandleShootButton();
+        board.World.RunUntil(() => board.Game.gameOver, 3f);
         // The board spans y −6 … 6, so a tenth from the bottom is y −4.8.
         Assert.InRange(lostAt, -4.8f - 10f / 60f, -4.8f);
         board.World.Step(ClockBoard.Frame);

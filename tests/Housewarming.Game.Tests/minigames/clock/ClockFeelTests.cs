@@ -6,7 +6,6 @@ using Housewarming.Game.Minigames.Clock.Scene;
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>How the board answers the player: a hit, a miss, where the hand points, and the first level's hint.</summary>
-[Collection(ClockBoardCollection.Name)]
 public class ClockFeelTests
 {
     static ClockBoard Board(int level = 1) =>

@@ -5,7 +5,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class ClockKeepersTests
 {
     sealed class Keepers
@@ -57,14 +56,10 @@ public class ClockKeepersTests
         Assert.False(k.Sounds.IsMuted());
         Assert.False(k.Sounds.IsMusicOff());
         var heard = new List<bool>();
-        SoundManager1.MuteStatusChanged += heard.Add;
-        try
-        {
-            k.Sounds.ToggleMute();
-            Assert.True(k.Sounds.GetComponent<AudioSource>()!.Mute);
-            k.Sounds.ToggleMute();
-        }
-        finally { SoundManager1.MuteStatusChanged -= heard.Add; }
+        SoundManager1.MuteStatusChanged[k.World] += heard.Add;
+        k.Sounds.ToggleMute();
+        Assert.True(k.Sounds.GetComponent<AudioSource>()!.Mute);
+        k.Sounds.ToggleMute();
         Assert.Equal([true, false], heard);
         Assert.Equal(0, k.World.Prefs.GetInt(SoundManager1.MUTE_PREFERENCE, -1));
     }

@@ -2,7 +2,6 @@ using Housewarming.Engine;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class DecorativeClockTests
 {
     [Fact]

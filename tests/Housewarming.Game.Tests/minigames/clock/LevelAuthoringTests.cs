@@ -3,7 +3,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public sealed class LevelAuthoringTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "clock-authoring-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class LevelFileTests
 {
     static readonly (ClockType, float, float)[] Pair = [(ClockType.NORMAL, -3f, 0f), (ClockType.NORMAL, 3f, 0f)];
@@ -56,9 +55,11 @@ public class LevelFileTests
     {
         var pieces = (ClockBoard.Level(1, 5f, Pair) + ClockBoard.Level(2, 5f, Pair).TrimEnd(';')).Split(';');
         Assert.Equal(1, LevelManager.LevelCount(pieces));
-        Assert.NotNull(LevelManager.LoadLevelData(1, pieces));
-        Assert.Null(LevelManager.LoadLevelData(2, pieces));
-        Assert.Equal(1, LevelManager.CurrentLoadedLevelData!.levelNumber);
+        var world = new World();
+        Assert.NotNull(LevelManager.LoadLevelData(world, 1, pieces));
+        Assert.Null(LevelManager.LoadLevelData(world, 2, pieces));
+        // The failed lookup still parsed the first record, and left it as the last one read.
+        Assert.Equal(1, LevelManager.CurrentLoadedLevelData[world]!.levelNumber);
     }
 
     [Fact]

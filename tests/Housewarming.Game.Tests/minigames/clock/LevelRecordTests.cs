@@ -3,7 +3,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class LevelRecordTests
 {
     static ClockBoard PassLevel(int level, Action<ClockBoard>? before = null, ClockBoard? board = null)
@@ -52,7 +51,7 @@ public class LevelRecordTests
     {
         var board = new ClockBoard();
         board.World.Prefs.SetString(GameManager.LEVEL_SOLVED, "3;12;");
-        GameManager.levelLoaded = 7;
+        GameManager.levelLoaded[board.World] = 7;
         board.Game.CheckAndSaveLevel(GameManager.LEVEL_SOLVED);
         Assert.Equal("3;12;7;", board.World.Prefs.GetString(GameManager.LEVEL_SOLVED));
         Assert.Equal(12, board.World.Prefs.GetInt(GameManager.MAX_LEVEL_SOLVED));

@@ -2,7 +2,6 @@ using Housewarming.Game.Minigames.Clock;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-[Collection(ClockBoardCollection.Name)]
 public class LevelStartTests
 {
     [Theory]
@@ -21,7 +20,7 @@ public class LevelStartTests
         };
         var board = new ClockBoard(levels: levels);
         // An empty resource leaves nothing to split: the cache stays empty.
-        if (fault == "empty") LevelScroller.data = null;
+        if (fault == "empty") LevelScroller.data[board.World] = null;
         var lines = new List<string>();
         board.World.Log.LineWritten += lines.Add;
         board.Start(2);
@@ -75,23 +74,19 @@ public class LevelStartTests
     public void AnEndlessBoardHoldsFifteenClocksAndItsLossIsNotReported()
     {
         var board = new ClockBoard();
-        GameManager.gameMode = GameMode.Endless;
-        try
-        {
-            board.Start(1);
-            Assert.Equal(15, board.Clocks().Count);
-            Assert.Equal(15, board.Game.listClockPosition.Distinct().Count());
-            board.Aim(new System.Numerics.Vector2(0f, -1f));
-            var shooter = board.Shooter().Position2D;
-            board.Game.HandleShootButton();
-            board.World.Step(ClockBoard.Frame);
-            // Fifteen with the shooter is not below fifteen, so the first shot adds no clock.
-            Assert.Equal(14, board.Clocks().Count);
-            Assert.DoesNotContain(shooter, board.Game.listClockPosition);
-            board.World.RunUntil(() => board.Game.gameOver, 5f);
-            board.World.Step(ClockBoard.Frame);
-            Assert.Equal(0, board.Losses);
-        }
-        finally { GameManager.gameMode = GameMode.Quest; }
+        GameManager.gameMode[board.World] = GameMode.Endless;
+        board.Start(1);
+        Assert.Equal(15, board.Clocks().Count);
+        Assert.Equal(15, board.Game.listClockPosition.Distinct().Count());
+        board.Aim(new System.Numerics.Vector2(0f, -1f));
+        var shooter = board.Shooter().Position2D;
+        board.Game.HandleShootButton();
+        board.World.Step(ClockBoard.Frame);
+        // Fifteen with the shooter is not below fifteen, so the first shot adds no clock.
+        Assert.Equal(14, board.Clocks().Count);
+        Assert.DoesNotContain(shooter, board.Game.listClockPosition);
+        board.World.RunUntil(() => board.Game.gameOver, 5f);
+        board.World.Step(ClockBoard.Frame);
+        Assert.Equal(0, board.Losses);
     }
 }

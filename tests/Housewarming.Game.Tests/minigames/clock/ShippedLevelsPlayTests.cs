@@ -5,14 +5,13 @@ using Xunit.Abstractions;
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
 /// <summary>A player that fires whenever the hand points squarely at a clock clears every shipped level, each within its star time.</summary>
-[Collection(ClockBoardCollection.Name)]
 public class ShippedLevelsPlayTests(ITestOutputHelper output)
 {
     public static TheoryData<int> ShippedLevels()
     {
         var board = new ClockBoard();
         var data = new TheoryData<int>();
-        for (int n = 1; n <= LevelManager.LevelCount(LevelScroller.data!); n++) data.Add(n);
+        for (int n = 1; n <= LevelManager.LevelCount(LevelScroller.data[board.World]!); n++) data.Add(n);
         return data;
     }
 

@@ -7,7 +7,6 @@ using Housewarming.Game.Tests.Home;
 
 namespace Housewarming.Game.Tests.Minigames.Hub;
 
-[Collection(ClockBoardCollection.Name)]
 public class ClockFromHomeTests
 {
     /// <summary>
@@ -17,7 +16,6 @@ public class ClockFromHomeTests
     [Fact]
     public void WinningTheFirstClockLevelFromHomePaysAndCounts()
     {
-        LevelScroller.data = null;
         var home = new HomeScene(coins: 100, stars: 2);
         home.PressGameButton("Clock Shooter Button");
         home.Run(HubTestScene.OpeningSeconds + 0.5f);

@@ -8,12 +8,10 @@ using Housewarming.Game.Tests.Home;
 namespace Housewarming.Game.Tests.Minigames.Hub;
 
 /// <summary>The clock shooter opened from the home scene's Play panel, as a player meets it.</summary>
-[Collection(ClockBoardCollection.Name)]
 public class ClockInHubTests
 {
     static (HomeScene Home, GameManager Game) OpenClockShooter()
     {
-        LevelScroller.data = null;
         var home = new HomeScene(coins: 1000, stars: 2);
         home.PressGameButton("Clock Shooter Button");
         // The gates have parted a second after the spawn.

@@ -26,7 +26,7 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
     {
         var ball = other.AttachedRigidbody?.Owner ?? other.Owner;
         if (!ball.CompareTag(ball_tag)) return;
-        var manager = Basketball_game_manager.Instance;
+        var manager = World.Singles.Get<Basketball_game_manager>();
         if (miss_effect is not null)
         {
             SceneObject puff;

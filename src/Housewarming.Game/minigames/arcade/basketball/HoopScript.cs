@@ -42,7 +42,7 @@ public sealed class HoopScript : Component
     /// <summary>A basket through this hoop.</summary>
     public void GotScore()
     {
-        var manager = Basketball_game_manager.Instance;
+        var manager = World.Singles.Get<Basketball_game_manager>();
         // The hoop is hidden as soon as the next one is chosen, so what plays on lives beside the game manager.
         var holder = manager?.Owner ?? Owner.Parent ?? Owner;
         var anchor = score_text_anchor?.Transform.Position ?? Transform.Position;

@@ -37,7 +37,7 @@ public sealed class BottleExplosion : Component
     public void Explosion()
     {
         if (!InPlay) return;
-        (manager ?? BottleShooterManager.Instance)?.AddBottle();
+        (manager ?? World.Singles.Get<BottleShooterManager>())?.AddBottle();
         if (bottleExplosion is not null && effects is not null)
         {
             var effect = effects.Take(bottleExplosion);

@@ -129,7 +129,7 @@ public sealed class GunController : Component
                 else if (!isGameOver)
                 {
                     isGameOver = true;
-                    (manager ?? BottleShooterManager.Instance)?.GameOver();
+                    (manager ?? World.Singles.Get<BottleShooterManager>())?.GameOver();
                     StopShooting = true;
                 }
             }

@@ -34,7 +34,7 @@ public sealed class ClockTestDriver : Component
         if (Input.GetKeyDown(Key.W)) game?.HandleWallEvent();
         if (Input.GetKeyDown(Key.E))
         {
-            GameManager.gameMode = GameManager.gameMode == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
+            GameManager.gameMode[World] = GameManager.gameMode[World] == GameMode.Quest ? GameMode.Endless : GameMode.Quest;
             World.Scenes.Load(SceneNames.ClockTest);
         }
         if (autoPlay && game is { allowShooting: true, gameOver: false, passLevel: false }) ShootWhenAimed(game);
