@@ -7,12 +7,12 @@ namespace Housewarming.Game.Minigames.Arcade.Archery.Scene;
 
 /// <summary>
 /// A developer range (--scene ArcheryTest): archery as the hub would spawn it, opening at its busiest level
-/// (wind and a bobbing target) and playing itself. Keys: A self-play on or off, N next level.
+/// (wind and a bobbing target) and playing itself. Keys: A self-play on or off, N next level, Escape pause.
 /// </summary>
 public static class ArcheryTestSceneBuilder
 {
     /// <summary>The level the range opens with (0-based); the next-level key moves it on.</summary>
-    public static int Level = ArcheryLevels.Count - 1;
+    public static readonly WorldValue<int> Level = new(ArcheryLevels.Count - 1);
 
     public static void Build(World world)
     {
@@ -23,6 +23,6 @@ public static class ArcheryTestSceneBuilder
         world.Render.FogDensity = 0.006f;
         var root = ArcheryGameBuilder.Build(world, null);
         root.Transform.Position = Vector3.Zero;
-        root.AddComponent<ArcheryTestDriver>(d => d.level = Level);
+        root.AddComponent<TestSceneDriver>(d => d.play = new ArcheryTestPlay());
     }
 }

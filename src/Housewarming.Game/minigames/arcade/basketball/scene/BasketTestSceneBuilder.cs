@@ -10,11 +10,11 @@ namespace Housewarming.Game.Minigames.Arcade.Basketball.Scene;
 public static class BasketTestSceneBuilder
 {
     /// <summary>The level the court opens with (0-based); the next-level key moves it on.</summary>
-    public static int Level = BasketLevels.Count - 1;
+    public static readonly WorldValue<int> Level = new(BasketLevels.Count - 1);
 
     public static void Build(World world)
     {
         var root = BasketGameBuilder.Build(world, null);
-        root.AddComponent<BasketTestDriver>(d => d.level = Level);
+        root.AddComponent<TestSceneDriver>(d => d.play = new BasketTestPlay());
     }
 }

@@ -7,10 +7,13 @@ namespace Housewarming.Game.Minigames.Arcade.Bottle.Scene;
 
 /// <summary>
 /// A developer gallery (--scene BottleTest): the bottle shooter as the hub would spawn it, at its busiest level,
-/// played by the bot. Keys: A bot on or off, N next level.
+/// played by the bot. Keys: A bot on or off, N next level, Escape pause.
 /// </summary>
 public static class BottleTestSceneBuilder
 {
+    /// <summary>The level the gallery opens with (0-based); the next-level key moves it on.</summary>
+    public static readonly WorldValue<int> Level = new(BottleLevels.Count - 1);
+
     public static void Build(World world)
     {
         // The home scene's light, which the game is lit by inside the hub.
@@ -23,6 +26,6 @@ public static class BottleTestSceneBuilder
         sun.AddComponent<Light>(l => l.Intensity = 0.95f);
 
         var root = BottleGameBuilder.Build(world, null);
-        root.AddComponent<BottleTestDriver>();
+        root.AddComponent<TestSceneDriver>(d => d.play = new BottleTestPlay());
     }
 }
