@@ -1,5 +1,4 @@
 using Housewarming.Engine;
-using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
 
 namespace Housewarming.Game.Minigames.Parking.Scene;
@@ -16,7 +15,6 @@ public static class ParkingTestSceneBuilder
     public static void Build(World world)
     {
         var root = ParkingGameBuilder.Build(world, null);
-        MiniGameTemplate.Join(root, MiniGameLevelLoader.game.CarParking, root.RequireComponent<Minigames.Parking.LevelLoader>());
         root.AddComponent<ParkingTestDriver>(d => d.level = Level);
         new SceneObject(world, "Parking Bot").AddComponent<ParkingBot>();
     }
