@@ -66,6 +66,40 @@ public sealed class Preferences
 
     public int BasketLevels { get => basketLevels; set { basketLevels = value; Save(); } }
 
+    /// <summary>
+    /// A hub game's won-level counter by its saved key. The five shipped games' counters are among the ten
+    /// values; any other key (a game that joined the hub later) is read straight from the store.
+    /// </summary>
+    public int GetLevels(string key) => key switch
+    {
+        PreferenceKeys.ParkingLevels => parkingLevels,
+        PreferenceKeys.BottleLevels => bottleLevels,
+        PreferenceKeys.ClockLevels => clockLevels,
+        PreferenceKeys.ArcheryLevels => archeryLevels,
+        PreferenceKeys.BasketLevels => basketLevels,
+        _ => store.GetInt(key),
+    };
+
+    /// <summary>
+    /// Sets a won-level counter by its saved key, with the same save as every other assignment: all ten values
+    /// written and flushed, a later game's own key with them.
+    /// </summary>
+    public void SetLevels(string key, int value)
+    {
+        switch (key)
+        {
+            case PreferenceKeys.ParkingLevels: ParkingLevels = value; break;
+            case PreferenceKeys.BottleLevels: BottleLevels = value; break;
+            case PreferenceKeys.ClockLevels: ClockLevels = value; break;
+            case PreferenceKeys.ArcheryLevels: ArcheryLevels = value; break;
+            case PreferenceKeys.BasketLevels: BasketLevels = value; break;
+            default:
+                store.SetInt(key, value);
+                Save();
+                break;
+        }
+    }
+
     /// <summary>0 low, 1 high.</summary>
     public int Quality { get => quality; set { quality = value; Save(); } }
 

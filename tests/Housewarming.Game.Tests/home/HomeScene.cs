@@ -3,6 +3,8 @@ using Housewarming.Engine;
 using Housewarming.Engine.Storage;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
+using Housewarming.Game.Home.Scene;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
 using Housewarming.Platform.Camera;
 
@@ -11,8 +13,13 @@ namespace Housewarming.Game.Tests.Home;
 /// <summary>The home scene built headless from the registry, in free play unless told otherwise.</summary>
 public sealed class HomeScene : Stage
 {
+    /// <summary>The name the home scene is loaded under when a test gives the hub a table of its own.</summary>
+    public const string TableSceneName = "Gameplay With A Test Table";
+
     /// <param name="saved">Writes saved keys before the scene loads, to start from a player's state.</param>
-    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true, Action<PreferenceStore>? saved = null)
+    /// <param name="hubTable">The games the hub offers, in place of the shipped table.</param>
+    public HomeScene(int coins = 0, int stars = 0, bool freePlay = true, Action<PreferenceStore>? saved = null,
+        IReadOnlyList<MiniGameEntry>? hubTable = null)
     {
         Ads = new AdsLog(World);
         if (freePlay)
@@ -23,7 +30,13 @@ public sealed class HomeScene : Stage
         World.Prefs.SetInt(PreferenceKeys.Coins, coins);
         World.Prefs.SetInt(PreferenceKeys.Stars, stars);
         saved?.Invoke(World.Prefs);
-        Load(SceneNames.Gameplay, frames: 2);
+        if (hubTable is null)
+        {
+            Load(SceneNames.Gameplay, frames: 2);
+            return;
+        }
+        World.Scenes.Register(TableSceneName, w => GameplaySceneBuilder.Build(w, hubTable), inBuildOrder: false);
+        Load(TableSceneName, frames: 2);
     }
 
     public MainGameManager Manager => World.Singles.Get<MainGameManager>()!;

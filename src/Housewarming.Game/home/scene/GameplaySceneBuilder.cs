@@ -12,14 +12,17 @@ namespace Housewarming.Game.Home.Scene;
 public static class GameplaySceneBuilder
 {
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, MiniGameTable.Entries);
+
+    /// <summary>The home scene whose hub offers the games of <paramref name="hubTable"/>, a button for each.</summary>
+    public static void Build(World world, IReadOnlyList<MiniGameEntry> hubTable)
     {
         var manager = world.Create("Game Manager").AddComponent<MainGameManager>();
-        var hub = HomeHub.Build(world);
+        var hub = HomeHub.Build(world, hubTable);
         HomeWorld.Build(world, manager);
         var canvas = HomeCanvas.Build(world, manager, hub);
         FaderBuilder.Build(canvas);
         HomeSoundBuilder.Build(world);
-        hub.RegisterAll(MiniGameTable.Entries);
+        hub.RegisterAll();
     }
 }

@@ -10,15 +10,7 @@ namespace Housewarming.Game.Home.Scene;
 /// <summary>The home game's pop-up panels: mini-games, tasks, coin store, star shop, the stars prompt and the pause.</summary>
 public static class HomePanels
 {
-    /// <summary>The mini-games' buttons in hub order; each stays hidden until its game joins the hub.</summary>
-    static readonly (string Name, string Label, int Icon, string Colour)[] MiniGames =
-    [
-        ("Car Parking Button", "Car parking", Icons.Car, "#4FA9F0"),
-        ("Bottle Shooter Button", "Bottle shooter", Icons.Bullseye, "#F57EB6"),
-        ("Clock Shooter Button", "Clock shooter", Icons.Clock, "#9B7BE8"),
-        ("Archery Button", "Archery", Icons.ArrowRight, "#5CC66E"),
-        ("Basketball Button", "Basketball", Icons.Circle, "#FF9F43"),
-    ];
+    const float GamesWidth = 1460f, GameButtonWidth = 270f, GameButtonGap = 27.5f;
 
     /// <summary>Every panel but the coin store, which goes over the end-of-game dialogs.</summary>
     public static void Build(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
@@ -37,13 +29,18 @@ public static class HomePanels
         manager.pnMinigame = panel;
         Ui.Text(window, "Reward", "Win a game for 1 star and 300 coins", Place.Top(1300f, 70f, 0f, 100f), 42f, HomePalette.Ink, wrap: false);
 
-        var row = Ui.Rect(window, "Games", Place.Center(1460f, 330f, 0f, 60f));
-        for (int i = 0; i < MiniGames.Length; i++)
+        // One button per row of the hub's table, in hub order, centred in the row and narrower when there are
+        // more than five; each stays hidden until its game joins the hub.
+        var row = Ui.Rect(window, "Games", Place.Center(GamesWidth, 330f, 0f, 60f));
+        var table = hub.Table;
+        float width = Math.Min(GameButtonWidth, (GamesWidth - GameButtonGap * (table.Count - 1)) / table.Count);
+        float left = (GamesWidth - table.Count * width - (table.Count - 1) * GameButtonGap) / 2f;
+        for (int i = 0; i < table.Count; i++)
         {
-            var (name, label, icon, colour) = MiniGames[i];
+            var game = table[i].Button;
             int hubIndex = i;
-            var button = HomeUi.IconLabelButton(row, name, icon, label, Place.Left(270f, 320f, i * 297.5f), Color.FromHex(colour),
-                () => hub.LoadMiniGame(hubIndex), labelSize: 36f);
+            var button = HomeUi.IconLabelButton(row, game.Name, game.Icon, game.Label, Place.Left(width, 320f, left + i * (width + GameButtonGap)),
+                game.Colour, () => hub.LoadMiniGame(hubIndex), labelSize: 36f * width / GameButtonWidth);
             button.Owner.SetActive(false);
             hub.GameButtons[i] = button.Owner;
         }

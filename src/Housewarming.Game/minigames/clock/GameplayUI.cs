@@ -88,7 +88,6 @@ public sealed class GameplayUI : Component
             stopCheck = true;
             txtScore?.Owner.SetActive(false);
             hubLink?.ReportWin();
-            MiniGameTable.RecordWin(Home.Preferences.Of(World), MiniGameLevelLoader.game.Clock);
             btnShoot?.Owner.SetActive(false);
             // In the home game the hub takes the player home by itself after a win: there NEXT would lead nowhere.
             btnNext?.Owner.SetActive(hubLink is not { Wired: true });

@@ -29,6 +29,9 @@ public sealed class MiniGameLevelLoader : Component
     /// <summary>The last level index passed to <see cref="LoadLevel"/>.</summary>
     public int curLevel;
 
+    /// <summary>How far the game's own level numbers are from the hub's index: its table row's offset.</summary>
+    public int levelOffset;
+
     /// <summary>Starts a new attempt at level <paramref name="levNo"/>, with the game's link pointed at the hub.</summary>
     public void LoadLevel(int levNo)
     {
@@ -38,7 +41,7 @@ public sealed class MiniGameLevelLoader : Component
             link.WireToHub(this);
             link.Arm();
         }
-        Controller.StartLevel(GameLevel(GameType, levNo));
+        Controller.StartLevel(levNo + levelOffset);
     }
 
     /// <summary>The paid continue: the same level, a new attempt.</summary>
@@ -50,9 +53,6 @@ public sealed class MiniGameLevelLoader : Component
 
     /// <summary>Bound to the game's pause button.</summary>
     public void PauseGame() => World.Singles.Get<MiniGamesManager>()?.MiniGamePause();
-
-    /// <summary>The level number a game of that kind counts in: the hub's index plus its row's offset.</summary>
-    public static int GameLevel(game kind, int levNo) => levNo + MiniGameTable.Entry(kind).LevelOffset;
 
     MiniGameLink? Link => GetComponent<MiniGameLink>();
 

@@ -24,8 +24,26 @@ public sealed class MiniGamesManager : Component
 
     public static MiniGamesManager? Instance => Single<MiniGamesManager>.Instance;
 
+    /// <summary>
+    /// The rows of the games this hub offers, by hub index: the shipped table unless the home builder gives
+    /// another. Setting it sizes <see cref="MiniGame"/> and <see cref="GameButtons"/> to match and empties them.
+    /// </summary>
+    public IReadOnlyList<MiniGameEntry> Table
+    {
+        get => rows;
+        set
+        {
+            rows = [.. value];
+            MiniGame = new Game?[rows.Length];
+            GameButtons = new SceneObject?[rows.Length];
+        }
+    }
+
+    // The table's rows, each replaced by the entry registered at its index.
+    MiniGameEntry[] rows = [.. MiniGameTable.Entries];
+
     /// <summary>The hub table by hub index; a null slot is a game not in yet.</summary>
-    public Game?[] MiniGame = new Game?[MiniGameTable.Count];
+    public Game?[] MiniGame = new Game?[MiniGameTable.Entries.Count];
 
     /// <summary>Hub index of the game being played.</summary>
     public int currentId;
@@ -51,7 +69,7 @@ public sealed class MiniGamesManager : Component
     public SceneObject? TemplateHolder;
 
     /// <summary>The mini-game panel's buttons by hub index; each shows once its game is registered.</summary>
-    public SceneObject?[] GameButtons = new SceneObject?[MiniGameTable.Count];
+    public SceneObject?[] GameButtons = new SceneObject?[MiniGameTable.Entries.Count];
 
     /// <summary>The panel's line for while no game is in.</summary>
     public SceneObject? ComingSoon;
@@ -81,10 +99,10 @@ public sealed class MiniGamesManager : Component
 
     // ---- the table ----
 
-    /// <summary>Registers every built game of <paramref name="entries"/>, by hub index.</summary>
-    public void RegisterAll(IReadOnlyList<MiniGameEntry> entries)
+    /// <summary>Registers every built game of the hub's <see cref="Table"/>, by hub index.</summary>
+    public void RegisterAll()
     {
-        for (int i = 0; i < entries.Count; i++) Register(i, entries[i]);
+        for (int i = 0; i < rows.Length; i++) Register(i, rows[i]);
     }
 
     /// <summary>
@@ -93,18 +111,17 @@ public sealed class MiniGamesManager : Component
     /// </summary>
     public void Register(int hubIndex, MiniGameEntry entry)
     {
-        if ((uint)hubIndex >= MiniGameTable.Count) throw new ArgumentOutOfRangeException(nameof(hubIndex), hubIndex, "The hub has five games, 0 to 4.");
-        var kind = MiniGameTable.Entries[hubIndex].Kind;
+        if ((uint)hubIndex >= (uint)rows.Length)
+            throw new ArgumentOutOfRangeException(nameof(hubIndex), hubIndex, $"The hub's table has {rows.Length} games, 0 to {rows.Length - 1}.");
+        var kind = rows[hubIndex].Kind;
         if (entry.Kind != kind) throw new InvalidOperationException($"Hub index {hubIndex} is the {kind} game, not {entry.Kind}.");
-        if (entry.Build is null) return;
+        if (!entry.IsBuilt) return;
         var holder = TemplateHolder ?? throw new InvalidOperationException("The mini-game hub has no template holder.");
 
-        var template = entry.Build(holder);
-        if (template.Parent != holder) throw new InvalidOperationException($"The {kind} builder must build its template under the holder it is given.");
-        var loader = template.GetComponent<MiniGameLevelLoader>()
-            ?? throw new InvalidOperationException($"The {kind} template's root carries no {nameof(MiniGameLevelLoader)}.");
-        if (loader.GameType != kind) throw new InvalidOperationException($"The {kind} template's loader says {loader.GameType}.");
+        var template = MiniGameTemplate.Build(holder, entry);
+        if (template.Parent != holder) throw new InvalidOperationException($"The {kind} board must be built under the holder it is given.");
 
+        rows[hubIndex] = entry;
         MiniGame[hubIndex] = new Game(template, entry.Levels);
         GameButtons[hubIndex]?.SetActive(true);
         ComingSoon?.SetActive(false);
@@ -148,7 +165,7 @@ public sealed class MiniGamesManager : Component
     {
         var entry = (uint)id < MiniGame.Length ? MiniGame[id] : null;
         if (entry is null) throw new InvalidOperationException($"The hub has no game at index {id}.");
-        int level = MiniGameTable.ChooseLevel(MiniGameTable.Counter(Progress, id), entry.levels, World.Random);
+        int level = MiniGameTable.ChooseLevel(rows[id].Counter.Read(Progress), entry.levels, World.Random);
 
         var game = Templates.Instantiate(entry.game);
         game.Transform.Position = Vector3.Zero;
@@ -163,7 +180,11 @@ public sealed class MiniGamesManager : Component
 
     // ---- what a game reports ----
 
-    /// <summary>A game won its level: the win dialog, 1 star and 300 coins, and the game goes 4 s later.</summary>
+    /// <summary>
+    /// A game won its level: the win dialog, 1 star and 300 coins, the game goes 4 s later, and the game's
+    /// won-level counter goes up (to its row's cap), so its next opening starts the next level. Only the game the
+    /// hub has open is counted: a win from nowhere (no game on screen) pays but counts nothing.
+    /// </summary>
     public void LevelComplete()
     {
         Sound?.StopBgMusic();
@@ -178,6 +199,7 @@ public sealed class MiniGamesManager : Component
         World.Clock.TimeScale = 1f;
         Home.ShowBarsPanel();
         StartRoutine(RemoveAfterWin(CurGame));
+        if (gameOpen) rows[currentId].RecordWin(Progress);
     }
 
     IEnumerator<Wait> RemoveAfterWin(SceneObject? game)

@@ -1,6 +1,5 @@
 using Housewarming.Engine;
 using Housewarming.Engine.Physics;
-using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Parking;
@@ -49,12 +48,8 @@ public sealed class LevelLoader : Component, IMiniGameController
         manager.Rearm();
     }
 
-    /// <summary>A win: reported to the hub, then the home game's counter of won parking levels goes up (to its cap).</summary>
-    public void levelComplete()
-    {
-        if (Link is { } link) link.ReportWin();
-        MiniGameTable.RecordWin(Preferences.Of(World), MiniGameLevelLoader.game.CarParking);
-    }
+    /// <summary>A win, reported to the hub (which counts it).</summary>
+    public void levelComplete() => Link?.ReportWin();
 
     public void levelOver() => Link?.ReportLoss();
 

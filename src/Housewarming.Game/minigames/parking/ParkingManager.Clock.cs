@@ -1,5 +1,6 @@
 using System.Globalization;
 using Housewarming.Engine;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Game.Minigames.Parking;
 
@@ -43,11 +44,11 @@ public sealed partial class ParkingManager
         FreezeVehicle(true);
     }
 
-    /// <summary>Pays the win: the multiplier times (1000 + the seconds left on the clock), into "Cash".</summary>
+    /// <summary>Pays the win: the multiplier times (1000 + the seconds left on the clock), into "Cash", which stops at the top of the saved range as the home balances do.</summary>
     public void SetCash(int collisionCount)
     {
         int award = (int)(collisionCount * (1000f + 60f * minutes + seconds));
-        World.Prefs.SetInt(ParkingKeys.Cash, World.Prefs.GetInt(ParkingKeys.Cash) + award);
+        World.Prefs.SetInt(ParkingKeys.Cash, Balance.Add(World.Prefs.GetInt(ParkingKeys.Cash), award));
         World.Prefs.Save();
         SetText(FinishScoreText, AwardedCashPrefix + award.ToString(CultureInfo.InvariantCulture));
     }

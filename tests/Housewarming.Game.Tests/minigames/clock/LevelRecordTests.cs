@@ -1,5 +1,8 @@
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Clock;
+using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Tests.Home;
+using Housewarming.Game.Tests.Minigames.Hub;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
@@ -60,13 +63,21 @@ public class LevelRecordTests
         Assert.False(scroller.IsTheLevelHasStar(12));
     }
 
+    /// <summary>The board only reports its pass; the hub, given it, raises the clock counter, which stops at 99.</summary>
     [Theory]
     [InlineData(0, 1)]
     [InlineData(98, 99)]
     [InlineData(99, 99)]
-    public void APassAdvancesTheHubsClockCounterUpToNinetyNine(int before, int after)
+    public void APassInTheHubAdvancesTheClockCounterUpToNinetyNine(int before, int after)
     {
         var board = PassLevel(1, b => Preferences.Of(b.World).ClockLevels = before);
-        Assert.Equal(after, Preferences.Of(board.World).ClockLevels);
+        Assert.Equal(before, Preferences.Of(board.World).ClockLevels);
+
+        var home = new HomeScene(saved: s => s.SetInt(PreferenceKeys.ClockLevels, before));
+        home.PressGameButton(ShippedGame.Clock.Button);
+        home.Run(HubTestScene.OpeningSeconds + 0.5f);
+        ShippedGame.Clock.Win(MiniGamesManager.Instance!.CurGame!);
+        home.Run(0.1f);
+        Assert.Equal(after, home.Progress.ClockLevels);
     }
 }

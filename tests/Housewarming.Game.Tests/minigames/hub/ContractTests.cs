@@ -69,17 +69,18 @@ public class ContractTests
     }
 
     [Fact]
-    public void AWinRecordsTheGamesOwnCounterUpToItsCap()
+    public void AWinRaisesTheGamesOwnCounterUpToItsCap()
     {
         var world = new World();
         var progress = Game.Home.Preferences.Of(world);
+        var clock = MiniGameTable.Entries[2];
         progress.ClockLevels = 98;
-        MiniGameTable.RecordWin(progress, MiniGameLevelLoader.game.Clock);
-        MiniGameTable.RecordWin(progress, MiniGameLevelLoader.game.Clock);
+        clock.RecordWin(progress);
+        clock.RecordWin(progress);
         Assert.Equal(99, progress.ClockLevels);
 
         progress.BottleLevels = 1000;
-        MiniGameTable.RecordWin(progress, MiniGameLevelLoader.game.BottleShooter);
+        MiniGameTable.Entries[1].RecordWin(progress);
         Assert.Equal(1001, progress.BottleLevels);
     }
 

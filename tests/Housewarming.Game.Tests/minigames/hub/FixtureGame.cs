@@ -1,5 +1,4 @@
 using Housewarming.Engine;
-using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Tests.Minigames.Hub;
@@ -12,24 +11,20 @@ public sealed class FixtureGame : Component, IMiniGameController
 {
     public const string ManagerName = "Level Manager";
 
-    /// <summary>Hub index of the game, so a win advances the right counter.</summary>
-    public int HubIndex;
-
     public List<int> Started = new();
     public int Resumes;
     public bool Woke;
     public float PlayedSeconds;
 
-    /// <summary>A template for the hub slot <paramref name="hubIndex"/>, built as a game's builder would.</summary>
+    /// <summary>The shipped row of hub slot <paramref name="hubIndex"/> with the fixture's board in place of the game's.</summary>
     public static MiniGameEntry Entry(int hubIndex, int levels) =>
-        MiniGameTable.Entries[hubIndex] with { Levels = levels, Build = parent => Build(parent, hubIndex) };
+        MiniGameTable.Entries[hubIndex] with { Levels = levels, Board = Board };
 
-    static SceneObject Build(SceneObject parent, int hubIndex)
+    /// <summary>The fixture's board, built as a game's board builder would: a root with the controller inside.</summary>
+    public static SceneObject Board(World world, SceneObject? parent)
     {
-        var root = parent.World.Create("Fixture Game", parent);
-        var manager = parent.World.Create(ManagerName, root);
-        var game = manager.AddComponent<FixtureGame>(g => g.HubIndex = hubIndex);
-        MiniGameTemplate.Join(root, MiniGameTable.Entries[hubIndex].Kind, game);
+        var root = world.Create("Fixture Game", parent);
+        world.Create(ManagerName, root).AddComponent<FixtureGame>();
         return root;
     }
 
@@ -39,12 +34,7 @@ public sealed class FixtureGame : Component, IMiniGameController
 
     MiniGameLink Link => Owner.Parent!.RequireComponent<MiniGameLink>();
 
-    /// <summary>Reports a win and records it, as every game does.</summary>
-    public void Win()
-    {
-        Link.ReportWin();
-        MiniGameTable.RecordWin(Preferences.Of(World), MiniGameTable.Entries[HubIndex].Kind);
-    }
+    public void Win() => Link.ReportWin();
 
     public void Lose() => Link.ReportLoss();
 

@@ -63,7 +63,7 @@ public sealed class HubTestScene
 
     public void RunTo(double start, float seconds) => Home.RunTo(start, seconds);
 
-    public static int Counter(Preferences progress, int hubIndex) => MiniGameTable.Counter(progress, hubIndex);
+    public static int Counter(Preferences progress, int hubIndex) => MiniGameTable.Entries[hubIndex].Counter.Read(progress);
 
     public static void SetCounter(Preferences progress, int hubIndex, int value) =>
         MiniGameTable.Entries[hubIndex].Counter.Write(progress, value);

@@ -1,4 +1,8 @@
+using Housewarming.Game.Minigames.Arcade.Archery.Scene;
+using Housewarming.Game.Minigames.Arcade.Basketball.Scene;
+using Housewarming.Game.Minigames.Arcade.Bottle.Scene;
 using Housewarming.Game.Minigames.Hub;
+using Housewarming.Game.Minigames.Parking.Scene;
 using Housewarming.Game.Tests.Home;
 using static Housewarming.Game.Minigames.Hub.MiniGameLevelLoader;
 
@@ -45,9 +49,38 @@ public class TableTests
         // An empty slot, whatever the shipped table holds there.
         hub.MiniGame[3] = null;
         button.SetActive(false);
-        hub.Register(3, new MiniGameEntry(game.Archery, LevelCounter.Archery, Levels: 10));
+        hub.Register(3, MiniGameTable.Entries[3] with { Board = null, Levels = 10 });
         Assert.Null(hub.MiniGame[3]);
         Assert.False(button.ActiveSelf);
+    }
+
+    // Hub index, the levels its game ships and the cap of its counter (-1: none).
+    public static TheoryData<int, int, int> ShippedLevels => new()
+    {
+        { 0, ParkingLevels.All.Length, ParkingLevels.All.Length },
+        { 1, BottleLevels.Count, -1 },
+        { 3, ArcheryLevels.Count, ArcheryLevels.Count },
+        { 4, BasketLevels.Count, BasketLevels.Count },
+    };
+
+    /// <summary>
+    /// Each row offers every level its game ships, at least six; a capped counter stays at the cap once every
+    /// level is won (the hub then picks any level), and the bottle shooter's keeps on rising.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void EachRowOffersEveryShippedLevelAndCapsItsCounterAsItsGameSays(int hubIndex, int levels, int cap)
+    {
+        var row = MiniGameTable.Entries[hubIndex];
+        Assert.True(row.IsBuilt);
+        Assert.Equal(levels, row.Levels);
+        Assert.True(levels >= 6);
+        Assert.Equal(cap < 0 ? null : cap, row.Cap);
+
+        var progress = Game.Home.Preferences.Of(new Engine.World());
+        row.Counter.Write(progress, levels);
+        row.RecordWin(progress);
+        Assert.Equal(cap < 0 ? levels + 1 : cap, row.Counter.Read(progress));
     }
 
     [Fact]

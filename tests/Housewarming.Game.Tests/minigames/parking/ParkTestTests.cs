@@ -43,7 +43,8 @@ public class ParkTestTests
         Assert.Equal(1, board.Wins);
         Assert.True(board.Car.RequireComponent<Rigidbody>().IsKinematic, "the winning car is frozen");
         Assert.False(board.Shown(m.Controller));
-        Assert.Equal(1, board.World.Prefs.GetInt(PreferenceKeys.ParkingLevels));
+        // The level only reports; the hub counts the win.
+        Assert.Equal(0, board.World.Prefs.GetInt(PreferenceKeys.ParkingLevels));
     }
 
     [Fact]

@@ -19,7 +19,6 @@ sealed class ParkingBoard : Stage
     {
         if (tutorialDone) World.Prefs.SetInt(ParkingKeys.Tutorial, 1);
         Root = ParkingGameBuilder.Build(World, null);
-        MiniGameTemplate.Join(Root, MiniGameLevelLoader.game.CarParking, Root.RequireComponent<LevelLoader>());
         Loader = Root.RequireComponent<LevelLoader>();
         Link = Root.RequireComponent<MiniGameLink>();
         Link.Won = () => Wins++;

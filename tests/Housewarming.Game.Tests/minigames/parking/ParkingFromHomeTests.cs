@@ -21,33 +21,6 @@ public class ParkingFromHomeTests
     }
 
     /// <summary>
-    /// From the home scene: press car parking in the Play panel, let the bot park level 1 through the keys, and
-    /// come home one star and 300 coins richer with the level counted, in the home's own light.
-    /// </summary>
-    [Fact]
-    public void WinningTheFirstParkingLevelFromHomePaysAndCounts()
-    {
-        var before = new HomeScene(coins: 100, stars: 2);
-        var ambient = before.World.Render.AmbientColor;
-        var (home, hub) = Open(before);
-        var loader = hub.CurGame!.RequireComponent<LevelLoader>();
-        Assert.Equal(0, loader.CurrentLevel);
-        Assert.False(HomeScene.Shown(home.Manager.MainGame));
-
-        home.World.Create("Bot").AddComponent<ParkingBot>();
-        bool won = home.World.RunUntil(() => loader.triggerManager!.FinisheD, 60f, HomeScene.Frame);
-        Assert.True(won, "level 1 was not won");
-
-        home.Run(6f);
-        Assert.Equal(3, home.Progress.Stars);
-        Assert.Equal(400, home.Progress.Coins);
-        Assert.Equal(1, home.Progress.ParkingLevels);
-        Assert.True(HomeScene.Shown(home.Manager.MainGame));
-        Assert.False(HubTestScene.Alive(hub.CurGame));
-        Assert.Equal(ambient, home.World.Render.AmbientColor);
-    }
-
-    /// <summary>
     /// The clock runs out on the timed level; paying 300 coins to go on gives the clock its time back and the
     /// level its checks, so the bot can still park there and win.
     /// </summary>

@@ -41,6 +41,15 @@ public class ResultTests
         Assert.True(board.Car.RequireComponent<Rigidbody>().IsKinematic);
     }
 
+    /// <summary>A rich parker's next award stops the balance at the top of the saved range instead of wrapping it into a debt.</summary>
+    [Fact]
+    public void TheCashStopsAtTheTopOfTheSavedRange()
+    {
+        var board = WinWith(1f, 30.7f, 0, b => b.World.Prefs.SetInt(ParkingKeys.Cash, int.MaxValue - 1000));
+        Assert.Equal(int.MaxValue, board.World.Prefs.GetInt(ParkingKeys.Cash));
+        Assert.Equal("Awarded Cash : 3272", board.Manager.FinishScoreText!.Value);
+    }
+
     [Fact]
     public void FourHitsOrMoreWinWithoutPayTimeOrFreeze()
     {

@@ -239,10 +239,7 @@ public sealed partial class bowAndArrow : Component
         {
             Log("win");
             gameState = GameStates.complete;
-            var link = Link;
-            link?.ReportWin();
-            // A board on its own (the developer range) leaves the player's progress alone.
-            if (link is { Wired: true }) MiniGameTable.RecordWin(Preferences.Of(World), MiniGameLevelLoader.game.Archery);
+            Link?.ReportWin();
         }
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Minigames.Arcade.Shared;
-using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Basketball;
@@ -162,7 +161,6 @@ public sealed class Basketball_game_manager : Component
             {
                 Log($"Basketball: level {currentLevel + 1} won with {total_score} of {level.ScoreToWin}.");
                 hubLink?.ReportWin();
-                MiniGameTable.RecordWin(Preferences.Of(World), MiniGameLevelLoader.game.BasketballShooter);
             }
         }
         else SpawnBall();

@@ -1,6 +1,5 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
-using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 
 namespace Housewarming.Game.Minigames.Arcade.Bottle;
@@ -52,15 +51,9 @@ public sealed class BottleShooterManager : Component, IMiniGameController
 
     LevelCharacteristics Details => LevelDetails[CurrentLevel];
 
-    // The game's row of the hub's table and the saved progress it raises, found as the game wakes rather than at its first win.
-    MiniGameEntry? row;
-    Preferences? progress;
-
     protected override void Wake()
     {
         World.Singles.Register(this);
-        row = MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter);
-        progress = Preferences.Of(World);
     }
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
@@ -95,7 +88,6 @@ public sealed class BottleShooterManager : Component, IMiniGameController
         if (BottleCount != Details.NoOfBottlesToShoot || isLevelComplete) return;
         isLevelComplete = true;
         link?.ReportWin();
-        MiniGameTable.RecordWin(progress ??= Preferences.Of(World), row ??= MiniGameTable.Entry(MiniGameLevelLoader.game.BottleShooter));
     }
 
     public void ShowBottlesCount()

@@ -12,7 +12,8 @@ namespace Housewarming.Game.Minigames.Clock.Scene;
 /// <summary>
 /// The clock shooter's root object, as the hub spawns it: the board camera, the controller with its grid points,
 /// the walls, the HUD, the sound, score and coin keepers, the level cache filler and the templates. The root
-/// carries the <see cref="MiniGameLink"/>; start a level with the controller's StartClockGame.
+/// carries the <see cref="MiniGameLink"/>; start a level with the controller's StartClockGame (the hub does it through
+/// the <see cref="ClockHubController"/> beside it).
 /// </summary>
 public static class ClockGameBuilder
 {
@@ -87,6 +88,7 @@ public static class ClockGameBuilder
             g.gameOverParticle = ClockTemplates.Burst(templates, "Game Over Burst", 50, 4f, 0.26f, ClockPalette.BulletRim, ClockPalette.BulletRim.WithAlpha(0f), 1.4f);
         });
         managerObject.AddComponent<LevelManager>();
+        managerObject.AddComponent<ClockHubController>(c => c.Game = game);
 
         new SceneObject(world, "Level Scroller", root).AddComponent<LevelScroller>();
 

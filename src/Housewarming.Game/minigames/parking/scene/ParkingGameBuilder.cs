@@ -1,6 +1,7 @@
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Rendering;
+using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Minigames.Parking;
 using Housewarming.Game.Story.Scene;
 using Housewarming.Game.Ads.Scene;
@@ -11,7 +12,8 @@ namespace Housewarming.Game.Minigames.Parking.Scene;
 /// <summary>
 /// The car-parking root, as the hub spawns it: the loader with its levels (all inactive until one is loaded),
 /// the car park, the sun, the chase camera with its presets and free view, the click player, the car template
-/// and the HUD. Start a level with the loader's LoadLevel.
+/// and the HUD. The root carries the <see cref="MiniGameLink"/> and the loader, which is the game's controller;
+/// start a level with the loader's LoadLevel.
 /// </summary>
 public static class ParkingGameBuilder
 {
@@ -22,6 +24,7 @@ public static class ParkingGameBuilder
         using var build = world.BeginBuild();
         var root = new SceneObject(world, RootName, parent);
         root.AddComponent<SceneLookKeeper>();
+        root.AddComponent<MiniGameLink>();
         var loader = root.AddComponent<LevelLoader>(l => l.vehicleType = VehicleType.Car);
         ParkingSoundBuilder.Build(world, root);
 

@@ -1,5 +1,4 @@
 using Housewarming.Engine;
-using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
 
 namespace Housewarming.Game.Minigames.Parking.Scene;
@@ -17,7 +16,6 @@ public static class ParkingTestSceneBuilder
     public static void Build(World world)
     {
         var root = ParkingGameBuilder.Build(world, null);
-        MiniGameTemplate.Join(root, MiniGameLevelLoader.game.CarParking, root.RequireComponent<Minigames.Parking.LevelLoader>());
         root.AddComponent<TestSceneDriver>(d => d.play = new ParkingTestPlay());
         new SceneObject(world, "Parking Bot").AddComponent<ParkingBot>();
     }

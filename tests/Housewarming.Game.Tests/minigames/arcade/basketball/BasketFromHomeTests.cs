@@ -9,42 +9,6 @@ namespace Housewarming.Game.Tests.Minigames.Arcade.Basketball;
 
 public class BasketFromHomeTests
 {
-    /// <summary>
-    /// From the home scene: open the Play panel, press Basketball, wait out the opening, win the first level with
-    /// swipes of the pointer, and come home one star and 300 coins richer with the win counted.
-    /// </summary>
-    [Fact]
-    public void WinningTheFirstBasketballLevelFromHomePaysAndCounts()
-    {
-        var home = new HomeScene(coins: 100, stars: 2);
-        home.PressGameButton("Basketball Button");
-        home.Run(HubTestScene.OpeningSeconds + 0.5f);
-
-        var hub = MiniGamesManager.Instance!;
-        var game = hub.CurGame!;
-        var manager = game.GetComponentInChildren<Basketball_game_manager>()!;
-        Assert.Equal(0, manager.CurrentLevel);
-        Assert.False(HomeScene.Shown(home.Manager.MainGame));
-        Assert.True(game.FindDeep("Hint")!.ActiveSelf);
-
-        var bot = game.AddComponent<BasketBot>(b =>
-        {
-            b.manager = manager;
-            b.camera = game.GetComponentInChildren<Engine.Rendering.Camera>();
-            b.pointer = home.Input;
-        });
-        Assert.True(home.World.RunUntil(() => manager.GameEnd, 60f), "level 1 never ended");
-        Assert.True(manager.TotalScore >= BasketLevels.Details[0].ScoreToWin);
-
-        home.Run(6f);
-        Assert.Equal(3, home.Progress.Stars);
-        Assert.Equal(400, home.Progress.Coins);
-        Assert.Equal(1, home.World.Prefs.GetInt(PreferenceKeys.BasketLevels));
-        Assert.True(HomeScene.Shown(home.Manager.MainGame));
-        Assert.False(Engine.SceneObject.IsAlive(game));
-        Assert.Null(home.World.Find("Ball"));
-    }
-
     [Fact]
     public void ThePauseButtonStopsABallInFlightAndTheWayHomeTakesItAway()
     {
@@ -121,14 +85,5 @@ public class BasketFromHomeTests
         Assert.Equal(3, home.Progress.Stars);
         Assert.Equal(400, home.Progress.Coins);
         Assert.Equal(1, home.World.Prefs.GetInt(PreferenceKeys.BasketLevels));
-    }
-
-    [Fact]
-    public void TheHubCountsOneLevelPerShippedLevel()
-    {
-        var row = MiniGameTable.Entry(MiniGameLevelLoader.game.BasketballShooter);
-        Assert.Equal(BasketLevels.Count, row.Levels);
-        Assert.Equal(BasketLevels.Count, row.Cap);
-        Assert.True(row.IsBuilt);
     }
 }

@@ -38,7 +38,8 @@ public class LevelTests
         Assert.True(board.Manager.GameEnd);
         Assert.Null(board.Manager.CurrentBall);
         Assert.Equal("0", board.BallsLabel);
-        Assert.Equal(1, board.World.Prefs.GetInt(Game.Home.PreferenceKeys.BasketLevels));
+        // The court only reports; the hub counts the win.
+        Assert.Equal(0, board.World.Prefs.GetInt(Game.Home.PreferenceKeys.BasketLevels));
 
         // A late report (a second sensor, a stray ball) changes nothing.
         board.Manager.CheckGameStatus();

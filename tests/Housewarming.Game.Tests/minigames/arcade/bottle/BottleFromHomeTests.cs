@@ -10,44 +10,6 @@ namespace Housewarming.Game.Tests.Minigames.Arcade.Bottle;
 public class BottleFromHomeTests
 {
     /// <summary>
-    /// From the home scene: open the Play panel, press the bottle shooter, let the bot win level 1 by dragging the
-    /// view and pressing Space, and come home one star and 300 coins richer with the counter saved.
-    /// </summary>
-    [Fact]
-    public void WinningTheFirstBottleLevelFromHomePaysCountsAndComesHome()
-    {
-        var home = new HomeScene(coins: 100, stars: 2);
-        var bot = new BottleBot(home.Input);
-        home.World.Input.Source = bot;
-        home.PressGameButton("Bottle Shooter Button");
-        home.Run(HubTestScene.OpeningSeconds + 0.5f);
-
-        var hub = MiniGamesManager.Instance!;
-        var game = hub.CurGame!.GetComponentInChildren<BottleShooterManager>()!;
-        Assert.Equal(0, game.CurrentLevel);
-        Assert.True(game.Levels[0].ActiveSelf);
-        Assert.False(HomeScene.Shown(home.Manager.MainGame));
-
-        Assert.True(home.World.RunUntil(() => game.isLevelComplete, maxSeconds: 60f), "level 1 was not won");
-        home.Run(6f);
-        Assert.Equal(3, home.Progress.Stars);
-        Assert.Equal(400, home.Progress.Coins);
-        Assert.Equal(1, home.World.Prefs.GetInt(PreferenceKeys.BottleLevels));
-        Assert.True(HomeScene.Shown(home.Manager.MainGame));
-        Assert.False(Engine.SceneObject.IsAlive(hub.CurGame));
-
-        // The next opening is level 2 (the hub's call, as the panel's button makes it: an interstitial may be up).
-        hub.LoadMiniGame(1);
-        home.Run(HubTestScene.OpeningSeconds + 0.5f);
-        game = hub.CurGame!.GetComponentInChildren<BottleShooterManager>()!;
-        Assert.Equal(1, game.CurrentLevel);
-        Assert.True(home.World.RunUntil(() => game.isLevelComplete, maxSeconds: 60f), "level 2 was not won");
-        home.Run(6f);
-        Assert.Equal(2, home.World.Prefs.GetInt(PreferenceKeys.BottleLevels));
-        Assert.Equal(700, home.Progress.Coins);
-    }
-
-    /// <summary>
     /// From the home scene: spend every bullet into the ceiling, see the lose dialog 2 s after the last one, pay
     /// for the replay and find the same level with an empty magazine and five bullets to reload.
     /// </summary>
@@ -108,15 +70,5 @@ public class BottleFromHomeTests
         home.Key(Engine.Key.Space);
         Assert.Equal(0f, look.rotationX);
         Assert.Equal(0, hub.CurGame!.GetComponentInChildren<GunController>()!.ShotsFired);
-    }
-
-    [Fact]
-    public void TheHubsRowOffersEveryShippedLevelWithNoCapOnTheCounter()
-    {
-        var row = MiniGameTable.Entries[1];
-        Assert.Equal(MiniGameLevelLoader.game.BottleShooter, row.Kind);
-        Assert.Equal(BottleLevels.Count, row.Levels);
-        Assert.Null(row.Cap);
-        Assert.True(BottleLevels.Count >= 6);
     }
 }

@@ -181,7 +181,7 @@ public class GunAndCountTests
     }
 
     [Fact]
-    public void TheThirdOfThreeBottlesReportsTheWinOnceAndRaisesTheCounterByExactlyOne()
+    public void TheThirdOfThreeBottlesReportsTheWinOnceAndLeavesTheCountingToTheHub()
     {
         var g = new BottleGallery([BottleGallery.Row(3, 6)]).Start();
         var progress = Preferences.Of(g.World);
@@ -193,7 +193,7 @@ public class GunAndCountTests
         }
         Assert.Equal(1, g.Wins);
         Assert.True(g.Manager.isLevelComplete);
-        Assert.Equal(5, progress.BottleLevels);
+        Assert.Equal(4, progress.BottleLevels);
         Assert.Equal("3 / 3", g.Manager.BottleCountText!.Value);
 
         // Later hits change nothing.
@@ -204,7 +204,7 @@ public class GunAndCountTests
         Assert.Equal(3, g.Manager.BottleCount);
         Assert.Equal(1, g.Wins);
         Assert.Equal(0, g.Losses);
-        Assert.Equal(5, progress.BottleLevels);
+        Assert.Equal(4, progress.BottleLevels);
     }
 
     [Fact]

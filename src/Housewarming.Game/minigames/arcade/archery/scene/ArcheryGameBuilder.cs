@@ -10,7 +10,8 @@ namespace Housewarming.Game.Minigames.Arcade.Archery.Scene;
 /// <summary>
 /// The archery range's root, as the hub spawns it: the camera that follows each arrow, the sun, the scenery
 /// with its catch-all banks and draw plane, the target, the bow with its string and aiming line, the parent for
-/// arrows in flight, the HUD, the hub link and the templates. Start a level with the bow's StartArchery.
+/// arrows in flight, the HUD, the hub link and the templates. Start a level with the bow's StartArchery (the hub does
+/// it through the <see cref="ArcheryHubController"/> beside it).
 /// </summary>
 public static class ArcheryGameBuilder
 {
@@ -58,6 +59,7 @@ public static class ArcheryGameBuilder
             b.arrowSwoosh = ArcherySounds.ArrowSwoosh;
             b.mainCamera = camera;
         });
+        bowObject.AddComponent<ArcheryHubController>(c => c.Bow = bow);
         ArcheryHudBuilder.Build(root, bow, link);
         bow.arrowTemplate = ArcheryTemplates.Arrow(templates, bow.pointsTemplate);
         bow.arrowTemplate.RequireComponent<rotateArrow>().bow = bowObject;
