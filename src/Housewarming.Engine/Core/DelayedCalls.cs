@@ -7,8 +7,9 @@ namespace Housewarming.Engine;
 /// <summary>
 /// Delayed calls of a component's parameterless method by name, on game time. Names are resolved
 /// once per component type and name, for a game's own components all together when the first of a type
-/// wakes (so the first call of a name in play costs nothing); an unknown name fails at once, where it was
-/// scheduled.
+/// is put on an object, which for anything a scene or a template holds is while it is built (so neither the
+/// first wake of a type nor the first call of a name in play costs anything); an unknown name fails at once,
+/// where it was scheduled.
 /// </summary>
 public sealed class DelayedCalls
 {

@@ -159,6 +159,9 @@ public sealed class SceneObject
         if (component.Owner is not null) throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.Owner.Name}'.");
         component.Owner = this;
         ComponentList.Add(component);
+        // Resolved as the component is built rather than as it wakes, so the first of a type shown in play
+        // (a pooled label taken for the first time) makes no garbage.
+        DelayedCalls.Prepare(component.GetType());
         World.SyncComponent(component);
         return component;
     }

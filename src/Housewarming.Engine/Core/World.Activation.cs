@@ -59,7 +59,6 @@ public sealed partial class World
         if (obj.ActiveInHierarchy && !c.IsDestroyed && !c.Awoken)
         {
             c.Awoken = true;
-            DelayedCalls.Prepare(c.GetType());
             RunHook(c, WakeHook, "wake");
         }
         bool shouldBeEnabled = c.Enabled && obj.ActiveInHierarchy && !c.IsDestroyed;

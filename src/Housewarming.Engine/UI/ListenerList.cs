@@ -3,7 +3,8 @@ namespace Housewarming.Engine.UI;
 /// <summary>
 /// The listeners behind <see cref="UiEvent"/> and <see cref="UiEvent{TValue}"/>: called in the order added, from a
 /// snapshot so a listener may add or remove others (those count from the next call), and, in template copies,
-/// re-pointed at the copy of a target that lies inside the copied tree.
+/// re-pointed at the copy of a target that lies inside the copied tree. The snapshot's array grows as listeners are
+/// added (while a scene is built) and is refilled in place, so the first press of a button in play makes no garbage.
 /// </summary>
 internal sealed class ListenerList<TValue>
 {
@@ -11,7 +12,10 @@ internal sealed class ListenerList<TValue>
 
     readonly List<Listener> listeners = new();
     Listener[] snapshot = [];
+    int snapshotCount;
     bool changed;
+    // Calls going through the snapshot now: while one is, it is replaced rather than refilled.
+    int invoking;
 
     public int Count => listeners.Count;
 
@@ -34,13 +38,27 @@ internal sealed class ListenerList<TValue>
     {
         if (changed)
         {
-            snapshot = listeners.ToArray();
+            if (invoking > 0 || snapshot.Length < listeners.Count) snapshot = new Listener[listeners.Count];
+            listeners.CopyTo(snapshot);
+            Array.Clear(snapshot, listeners.Count, snapshot.Length - listeners.Count);
+            snapshotCount = listeners.Count;
             changed = false;
         }
-        foreach (var l in snapshot)
+        var calls = snapshot;
+        int count = snapshotCount;
+        invoking++;
+        try
         {
-            if (l.Call is not null) l.Call(value);
-            else if (l.Target is { IsDestroyed: false } target) l.TargetCall!(target, value);
+            for (int i = 0; i < count; i++)
+            {
+                var l = calls[i];
+                if (l.Call is not null) l.Call(value);
+                else if (l.Target is { IsDestroyed: false } target) l.TargetCall!(target, value);
+            }
+        }
+        finally
+        {
+            invoking--;
         }
     }
 
@@ -61,6 +79,7 @@ internal sealed class ListenerList<TValue>
     {
         listeners.Add(listener);
         changed = true;
+        if (snapshot.Length < listeners.Count && invoking == 0) snapshot = new Listener[listeners.Capacity];
     }
 
     void RemoveWhere(Predicate<Listener> match)

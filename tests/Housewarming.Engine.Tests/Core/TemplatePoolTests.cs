@@ -16,6 +16,33 @@ public class TemplatePoolTests
         }
     }
 
+    // Made by one test only, so the copy it takes wakes as the first of its type in the process.
+    sealed class Popup : Component
+    {
+        public int Shown;
+        public void Show() => Shown++;
+    }
+
+    [Fact]
+    public void TheFirstWarmCopyOfATypeTakenInPlayMakesNoGarbage()
+    {
+        var world = new World();
+        var template = world.Create("Popup Template");
+        template.SetActive(false);
+        template.AddComponent<Popup>();
+        var pool = new TemplatePool(template, world.Create("Hud"), warm: 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var copy = pool.Take();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The names it can schedule were resolved as it was built.
+        var popup = copy.RequireComponent<Popup>();
+        popup.Invoke(nameof(Popup.Show), 0f);
+        world.Step(1f / 60f);
+        Assert.Equal(1, popup.Shown);
+    }
+
     static (World World, TemplatePool Pool, SceneObject Template) Pool(int warm = 0)
     {
         var world = new World();

@@ -27,9 +27,10 @@ public sealed class HoopScript : Component
 
     public static string PointText(int points) => (uint)points < (uint)PointTexts.Length ? PointTexts[points] : $"+{points}";
 
-    /// <summary>Makes the label and the burst ahead of the first basket (and plays the burst once, out of sight), so no basket makes garbage.</summary>
+    /// <summary>Makes the label, the burst and the sound's object ahead of the first basket (and plays the burst once, out of sight), so no basket makes garbage.</summary>
     public void Warm(EffectPools pools)
     {
+        if (goal_sound is not null) OneShot.Warm(pools.Owner);
         if (score_text_template is not null) pools.For(score_text_template, score_text_template.Parent, warm: 1);
         if (particle_effect is not null && pools.For(particle_effect, pools.Owner).FreeCount == 0)
         {

@@ -21,6 +21,12 @@ static class OneShot
         sound.RequireComponent<AudioSource>().PlayOneShot(clip, volume);
     }
 
+    /// <summary>Makes a sound object under <paramref name="holder"/> ahead of the first sound, so the first one played makes no garbage.</summary>
+    public static void Warm(SceneObject holder)
+    {
+        if (FreeSound(holder) is null) Make(holder).SetActive(false);
+    }
+
     static SceneObject? FreeSound(SceneObject holder)
     {
         for (int i = 0; i < holder.ChildCount; i++)
