@@ -22,7 +22,6 @@ namespace Housewarming.Game.Tests.Scenes;
 /// The allocation count is the test thread's own, so classes running beside it do not disturb it.
 /// </summary>
 // The clock board's level and mode are still statics: the clock rows run apart from the other clock classes.
-[Collection(ClockBoardCollection.Name)]
 public class FrameGarbageTests
 {
     const int WarmUpFrames = 120;
@@ -155,7 +154,6 @@ public class FrameGarbageTests
     /// <summary>The clock shooter has no bot: Space fires whenever the hand points at a clock, as a player would.</summary>
     static Play ClockFromHome()
     {
-        LevelScroller.data = null;
         HomeScene? home = null;
         GameManager? game = null;
         var clocks = new List<ClockController>();
