@@ -132,10 +132,7 @@ public static class BottleRange
 
     static SceneObject Solid(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true, bool collider = true, Mesh? mesh = null)
     {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh ?? Mesh.Box; r.Material = new Material(color); r.Static = isStatic; });
+        var obj = Solids.Create(parent, name, mesh ?? Mesh.Box, color, at, size, isStatic: isStatic);
         if (collider) obj.AddComponent<BoxCollider>();
         return obj;
     }
