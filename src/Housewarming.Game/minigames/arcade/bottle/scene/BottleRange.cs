@@ -71,7 +71,7 @@ public static class BottleRange
     }
 
     /// <summary>The shelves and crates of one level, under its inactive layout object.</summary>
-    public static SceneObject Level(SceneObject levels, int index, LevelLayout layout, SceneObject effect, EffectPool pool, BottleShooterManager manager)
+    public static SceneObject Level(SceneObject levels, int index, LevelLayout layout, SceneObject effect, SharedPools pool, BottleShooterManager manager)
     {
         var world = levels.World;
         var level = new SceneObject(world, $"Level {index + 1}", levels);

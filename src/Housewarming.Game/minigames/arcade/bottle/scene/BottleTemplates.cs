@@ -39,7 +39,7 @@ public static class BottleTemplates
 
     /// <summary>A bottle standing at <paramref name="at"/> (its base) under <paramref name="parent"/>.</summary>
     public static BottleExplosion Bottle(SceneObject parent, string name, BottleShape shape, Color glass, Vector3 at, float scale,
-        SceneObject effect, EffectPool pool, BottleShooterManager manager)
+        SceneObject effect, SharedPools pool, BottleShooterManager manager)
     {
         var world = parent.World;
         var bottle = new SceneObject(world, name, parent);
