@@ -1,8 +1,8 @@
 namespace Housewarming.Engine;
 
 /// <summary>
-/// The template pools the parts of one game share, kept on an object of that game: every bottle's burst comes
-/// from the same pool, whichever bottle breaks. They live on an object rather than in a plain field so that each
+/// The template pools the parts of one game share, kept on an object of that game: every target's burst comes
+/// from the same pool, whichever target breaks. They live on an object rather than in a plain field so that each
 /// copy of a game's template gets pools of its own (a plain field would be shared with the template, and fill it
 /// with copies). A template set in <see cref="prewarm"/> has its copies made when play starts.
 /// </summary>
