@@ -85,16 +85,9 @@ public sealed class CharacterRig
         var shape = new RigPart(name, size, center, color);
         parts[name] = part;
         shapes.Add(shape);
-        var block = parent.World.Create(BlockName, part);
-        block.Transform.LocalPosition = center;
-        block.Transform.LocalScale = size;
         // Rounder head and hands read friendlier; limbs keep a soft edge.
         float roundness = name is Head or LeftHand or RightHand ? 0.35f : 0.2f;
-        block.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.RoundedBox(roundness);
-            r.Material = new Material(color);
-        });
+        Solids.Create(part, BlockName, Mesh.RoundedBox(roundness), color, center, size, isStatic: false);
         return part;
     }
 }

@@ -129,4 +129,30 @@ public class TemplatePoolTests
         pool.Return(copy);
         Assert.Same(copy, pool.TakeInactive());
     }
+
+    [Fact]
+    public void EachCopyOfAGameGetsSharedPoolsOfItsOwnWarmedUnderItAndTheTemplateKeepsNone()
+    {
+        var world = new World();
+        var game = world.Create("Game Template");
+        var burst = world.Create("Burst", game);
+        burst.AddComponent<Shot>();
+        burst.SetActive(false);
+        game.AddComponent<SharedPools>(p => { p.prewarm = burst; p.prewarmCount = 3; });
+        game.SetActive(false);
+
+        var first = Templates.Instantiate(game);
+        var second = Templates.Instantiate(game);
+        world.Step(0.016f);
+        var mine = first.RequireComponent<SharedPools>();
+        Assert.NotSame(mine, second.RequireComponent<SharedPools>());
+        Assert.Same(first.Find("Burst"), mine.prewarm);
+        Assert.Equal(3, mine.For(mine.prewarm!, first).FreeCount);
+
+        var copy = mine.For(mine.prewarm!, first).Take();
+        Assert.Same(first, copy.Parent);
+        Assert.Equal(1 + 3, first.ChildCount);
+        Assert.Equal(1 + 3, second.ChildCount);
+        Assert.Equal(1, game.ChildCount);
+    }
 }

@@ -39,6 +39,57 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void AnArrowsFirstHitAndAStackToppledIntoOneHeapAndPartedMakeNoGarbage()
+    {
+        // A first world runs the same code once, so only what a new simulation grows is counted in the second.
+        FirstContacts();
+        Assert.Equal((0L, 0L), FirstContacts());
+    }
+
+    /// <summary>Bytes made by a fast arrow's first hit on a board, and by a leaning stack of boxes falling, heaping and scattering.</summary>
+    static (long Arrow, long Stack) FirstContacts()
+    {
+        const float dt = 1f / 60f;
+        var world = new World();
+        var board = world.Create("board");
+        board.Transform.Position = new Vector3(0f, 1f, 10f);
+        board.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f, 2f, 0.05f));
+        var floor = world.Create("floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(40f, 1f, 40f));
+        var arrow = world.Create("arrow");
+        arrow.Transform.Position = new Vector3(0f, 1f, 0f);
+        arrow.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.05f, 0.05f, 0.6f));
+        var shaft = arrow.AddComponent<Rigidbody>(r => { r.EnableCcd = true; r.BodyType = RigidbodyType.Kinematic; });
+        for (int i = 0; i < 10; i++) world.Step(dt);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        shaft.IsKinematic = false;
+        shaft.UseGravity = false;
+        shaft.Velocity = new Vector3(0f, 0f, 60f);
+        for (int i = 0; i < 30; i++) world.Step(dt);
+        long arrowBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(arrow.Transform.Position.Z, 9f, 10f);
+
+        // Each box sits further out than the one below, so the stack cannot stand.
+        var boxes = new SceneObject[6];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = world.Create($"box {i}");
+            boxes[i].Transform.Position = new Vector3(5f - 0.25f + i * 0.17f, 0.21f + i * 0.41f, 0f);
+            boxes[i].Transform.LocalScale = new Vector3(0.4f);
+            boxes[i].AddComponent<BoxCollider>();
+            boxes[i].AddComponent<Rigidbody>(b => b.Mass = 0.6f);
+        }
+        world.Step(dt);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) world.Step(dt);
+        long stackBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(boxes[^1].Transform.Position.Y < 1f, "the stack must topple");
+        return (arrowBytes, stackBytes);
+    }
+
+    [Fact]
     public void AFrozenBodyStaysPutWhenHitAndLosesItsVelocity()
     {
         var target = scene.Box("target", new Vector3(0f, 1f, 0f), Vector3.One);

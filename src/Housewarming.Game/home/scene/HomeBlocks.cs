@@ -16,19 +16,8 @@ public static class HomeBlocks
         return group;
     }
 
-    public static SceneObject Block(SceneObject parent, string name, Mesh mesh, Color color, Vector3 localPosition, Vector3 scale, bool isStatic = true)
-    {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = isStatic;
-        });
-        return obj;
-    }
+    public static SceneObject Block(SceneObject parent, string name, Mesh mesh, Color color, Vector3 localPosition, Vector3 scale, bool isStatic = true) =>
+        Solids.Create(parent, name, mesh, color, localPosition, scale, isStatic: isStatic);
 
     /// <summary>A block Rodi walks round: it carries a box collider the size of its unit primitive.</summary>
     public static SceneObject Solid(SceneObject parent, string name, Mesh mesh, Color color, Vector3 localPosition, Vector3 scale, bool isStatic = true)

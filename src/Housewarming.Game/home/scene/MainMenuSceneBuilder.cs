@@ -37,15 +37,7 @@ public static class MainMenuSceneBuilder
         sun.Transform.EulerAngles = new Vector3(45f, 35f, 0f);
         sun.AddComponent<Light>(l => l.Intensity = 0.95f);
 
-        var ground = world.Create("Lawn");
-        ground.Transform.Position = new Vector3(0f, 0f, 10f);
-        ground.Transform.LocalScale = new Vector3(80f, 1f, 60f);
-        ground.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.Plane;
-            r.Material = new Material(MenuPalette.Grass);
-            r.Static = true;
-        });
+        Solids.Create(world, "Lawn", Mesh.Plane, MenuPalette.Grass, new Vector3(0f, 0f, 10f), new Vector3(80f, 1f, 60f));
 
         CosyHouse.Build(world, new Vector3(0f, 0f, 2f), -15f);
     }

@@ -39,10 +39,8 @@ public static class PhysicsCorner
         for (int i = 0; i < StackColours.Length; i++)
         {
             // Each box sits a little further out than the one below, so the stack cannot stand.
-            var box = world.Create($"Stack Box {i}", template);
-            box.Transform.LocalPosition = new Vector3(-0.25f + i * 0.17f, FloorTop + BoxSide / 2f + i * (BoxSide + 0.01f) + 0.01f, 0.3f);
-            box.Transform.LocalScale = new Vector3(BoxSide);
-            box.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = new Material(Color.FromHex(StackColours[i])); });
+            var box = Solids.Create(template, $"Stack Box {i}", Mesh.Box, Color.FromHex(StackColours[i]),
+                new Vector3(-0.25f + i * 0.17f, FloorTop + BoxSide / 2f + i * (BoxSide + 0.01f) + 0.01f, 0.3f), new Vector3(BoxSide), isStatic: false);
             box.AddComponent<BoxCollider>();
             box.AddComponent<Rigidbody>(b => b.Mass = 0.6f);
         }

@@ -57,7 +57,7 @@ public sealed class BasketCourt : Component
             var script = hoop.RequireComponent<HoopScript>();
             script.my_score = placement.Points;
             script.Net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);
-            if (GetComponent<EffectPools>() is { } pools) script.Warm(pools);
+            if (GetComponent<SharedPools>() is { } pools) script.Warm(pools);
         }
         // Every sensor gets its shape now, kept while its hoop is hidden, so showing a hoop later makes none.
         World.Physics.Sync();

@@ -16,6 +16,9 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
     /// <summary>Played where the ball landed (optional).</summary>
     public AudioClip? miss_sound;
 
+    /// <summary>The object the miss sound plays on, copied from the court's pools (optional).</summary>
+    public SceneObject? sound_template;
+
     /// <summary>A floating "MISS" shown over where the ball landed (optional; its <see cref="ScorePopup"/> plays it).</summary>
     public SceneObject? miss_text_template;
 
@@ -30,7 +33,7 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
         if (miss_effect is not null)
         {
             SceneObject puff;
-            if (manager?.GetComponent<EffectPools>() is { } pools) puff = pools.Play(miss_effect, Owner, 1.5f);
+            if (manager?.GetComponent<SharedPools>() is { } pools) puff = pools.For(miss_effect, Owner).Take(returnAfter: 1.5f);
             else
             {
                 puff = Templates.Instantiate(miss_effect, Owner);
@@ -39,11 +42,11 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
             puff.Transform.Position = ball.Transform.Position;
             puff.GetComponent<Engine.Rendering.ParticleBurst>()?.Play();
         }
-        if (miss_sound is not null) OneShot.Play(Owner, miss_sound, ball.Transform.Position);
-        if (miss_text_template is not null && manager?.GetComponent<EffectPools>() is { } labels)
+        if (miss_sound is not null) OneShot.Play(manager?.GetComponent<SharedPools>(), sound_template, Owner, miss_sound, ball.Transform.Position);
+        if (miss_text_template is not null && manager?.GetComponent<SharedPools>() is { } labels)
         {
             float length = miss_text_template.GetComponent<ScorePopup>()?.Length ?? 1f;
-            var label = labels.Play(miss_text_template, miss_text_template.Parent, length);
+            var label = labels.For(miss_text_template, miss_text_template.Parent).Take(returnAfter: length);
             label.GetComponent<ScorePopup>()?.Show(miss_text, ball.Transform.Position + new Vector3(0f, 0.6f, 0f));
         }
         manager?.CheckGameStatus();

@@ -19,6 +19,9 @@ public sealed class HoopScript : Component
 
     public AudioClip? goal_sound;
 
+    /// <summary>The object the goal sound plays on, copied from the court's pools (optional).</summary>
+    public SceneObject? sound_template;
+
     /// <summary>The net the ball drops through, on the hoop's stand; it swings on a basket (set by the court, optional).</summary>
     public NetSwing? Net { get; set; }
 
@@ -27,14 +30,13 @@ public sealed class HoopScript : Component
 
     public static string PointText(int points) => (uint)points < (uint)PointTexts.Length ? PointTexts[points] : $"+{points}";
 
-    /// <summary>Makes the label, the burst and the sound's object ahead of the first basket (and plays the burst once, out of sight), so no basket makes garbage.</summary>
-    public void Warm(EffectPools pools)
+    /// <summary>Makes the label and the burst ahead of the first basket (and plays the burst once, out of sight), so no basket makes garbage.</summary>
+    public void Warm(SharedPools pools)
     {
-        if (goal_sound is not null) OneShot.Warm(pools.Owner);
         if (score_text_template is not null) pools.For(score_text_template, score_text_template.Parent, warm: 1);
         if (particle_effect is not null && pools.For(particle_effect, pools.Owner).FreeCount == 0)
         {
-            var burst = pools.Play(particle_effect, pools.Owner, 0f);
+            var burst = pools.For(particle_effect, pools.Owner).Take(returnAfter: 0f);
             burst.GetComponent<ParticleBurst>()?.Play();
             burst.GetComponent<ParticleBurst>()?.Stop();
         }
@@ -48,8 +50,8 @@ public sealed class HoopScript : Component
         var holder = manager?.Owner ?? Owner.Parent ?? Owner;
         var anchor = score_text_anchor?.Transform.Position ?? Transform.Position;
 
-        if (goal_sound is not null) OneShot.Play(holder, goal_sound, Transform.Position);
-        var pools = holder.GetComponent<EffectPools>();
+        var pools = holder.GetComponent<SharedPools>();
+        if (goal_sound is not null) OneShot.Play(pools, sound_template, holder, goal_sound, Transform.Position);
         if (score_text_template is not null)
         {
             float length = score_text_template.GetComponent<ScorePopup>()?.Length ?? 1f;
@@ -73,9 +75,9 @@ public sealed class HoopScript : Component
     }
 
     /// <summary>A copy of <paramref name="template"/> for <paramref name="seconds"/>: from the court's pools, or made and removed.</summary>
-    SceneObject Spawn(EffectPools? pools, SceneObject template, SceneObject? parent, float seconds)
+    SceneObject Spawn(SharedPools? pools, SceneObject template, SceneObject? parent, float seconds)
     {
-        if (pools is not null) return pools.Play(template, parent, seconds);
+        if (pools is not null) return pools.For(template, parent).Take(returnAfter: seconds);
         var copy = Templates.Instantiate(template, parent);
         World.Destroy(copy, seconds);
         return copy;

@@ -22,7 +22,7 @@ public sealed class BottleExplosion : Component
     public BottleShooterManager? manager;
 
     /// <summary>Where the effect copies are kept for the next bottle.</summary>
-    public EffectPool? effects;
+    public SharedPools? effects;
 
     /// <summary>The child that carries the bottle's look; without one the whole object leaves play.</summary>
     public SceneObject? glass;
@@ -40,7 +40,7 @@ public sealed class BottleExplosion : Component
         (manager ?? World.Singles.Get<BottleShooterManager>())?.AddBottle();
         if (bottleExplosion is not null && effects is not null)
         {
-            var effect = effects.Take(bottleExplosion);
+            var effect = effects.For(bottleExplosion, effects.Owner).TakeInactive();
             effect.Transform.Position = Transform.Position;
             effect.Transform.Rotation = System.Numerics.Quaternion.Identity;
             // A big bottle bursts into big pieces.

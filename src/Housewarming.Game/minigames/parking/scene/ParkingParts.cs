@@ -11,16 +11,9 @@ static class ParkingParts
     public static MeshRenderer Block(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale,
         bool isStatic = false, Quaternion? rotation = null, Color? emission = null)
     {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
+        var obj = Solids.Create(parent, name, mesh, new Material(color) { Emission = emission ?? Color.Black }, position, scale, isStatic: isStatic);
         if (rotation is { } r) obj.Transform.LocalRotation = r;
-        return obj.AddComponent<MeshRenderer>(m =>
-        {
-            m.Mesh = mesh;
-            m.Material = new Material(color) { Emission = emission ?? Color.Black };
-            m.Static = isStatic;
-        });
+        return obj.RequireComponent<MeshRenderer>();
     }
 
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);

@@ -129,6 +129,38 @@ public class LevelTests
         Assert.Null(ShownLabel(board, "Miss Popup"));
     }
 
+    [Fact]
+    public void TheGoalAndMissSoundsPlayOnSoundObjectsThatGoWhenTheClipEndsAndServeTheNextBalls()
+    {
+        var board = Level(5, 5);
+        int made = SoundObjects(board).Count;
+        Assert.NotEqual(0, made);
+
+        int spawns = board.Manager.Spawns;
+        board.Drop(new Vector3(0f, 0.6f, 0f));
+        Assert.True(board.World.RunUntil(() => board.Manager.TotalScore == 1, 2f, Frame), "no basket");
+        var swish = Assert.Single(board.World.Audio.Voices, v => v.Clip == BasketSounds.Swish);
+        Assert.True(swish.IsOneShot);
+        var sound = swish.Source.Owner;
+        Assert.Equal(OneShot.Name, sound.Name);
+        Assert.True(sound.ActiveSelf);
+
+        board.Run(BasketSounds.Swish.Length + Frame);
+        Assert.False(sound.ActiveSelf);
+        Assert.DoesNotContain(board.World.Audio.Voices, v => v.Clip == BasketSounds.Swish);
+
+        board.World.RunUntil(() => board.Manager.Spawns != spawns, 5f, Frame);
+        board.Miss();
+        board.Basket();
+        board.Miss();
+        Assert.Equal(made, SoundObjects(board).Count);
+        board.Run(1f);
+        Assert.DoesNotContain(SoundObjects(board), s => s.ActiveInHierarchy);
+    }
+
+    static List<SceneObject> SoundObjects(BasketBoard board) =>
+        board.World.FindObjectsOfType<AudioSource>(includeInactive: true).Select(a => a.Owner).Where(o => o.Name == OneShot.Name).ToList();
+
     static Engine.UI.Text? ShownLabel(BasketBoard board, string name) =>
         board.World.FindObjectsOfType<Engine.UI.Text>().FirstOrDefault(t => t.Owner.Name == name);
 

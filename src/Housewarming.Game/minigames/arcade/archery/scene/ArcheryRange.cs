@@ -29,6 +29,9 @@ public static class ArcheryRange
     /// <summary>The target's solid: a slab along the face's centre line, where the arrows' plane meets it.</summary>
     public static readonly Vector3 TargetSize = new(0.2f, 2.98f, 0.4f);
 
+    // The boss and its rings are cylinders turned so their round sides look out of the face.
+    static readonly Vector3 FacingOut = new(90f, 0f, 0f);
+
     public static void Scenery(SceneObject root)
     {
         var world = root.World;
@@ -84,11 +87,8 @@ public static class ArcheryRange
 
         var face = new SceneObject(world, "Face", target);
         face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, FaceTurnDegrees * MathF.PI / 180f);
-        var boss = new SceneObject(world, "Boss", face);
-        boss.Transform.LocalPosition = new Vector3(0f, 0f, 0.17f);
-        boss.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        boss.Transform.LocalScale = new Vector3(3.15f, 0.32f, 3.15f);
-        boss.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(ArcheryPalette.Straw); });
+        // The target sways, so none of its parts is merged into the still scenery.
+        Solids.Create(face, "Boss", Mesh.Cylinder, ArcheryPalette.Straw, new Vector3(0f, 0f, 0.17f), new Vector3(3.15f, 0.32f, 3.15f), FacingOut, isStatic: false);
 
         // Each ring is painted over exactly its score band along the centre line, where the arrows land.
         var bands = ArcheryScoring.Bands;
@@ -97,16 +97,12 @@ public static class ArcheryRange
             var (points, below, above) = bands[i];
             int ring = bands.Length - 1 - i;
             // Thin discs, each a little proud of the one outside it; solid, so a fading arrow still blends over them.
-            var paint = new SceneObject(world, $"Ring {points}", face);
             float radius = (above - below) * 0.5f;
-            paint.Transform.LocalPosition = new Vector3(0f, (below + above) * 0.5f, -0.012f * (ring + 1));
-            paint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            paint.Transform.LocalScale = new Vector3(radius * 2f, 0.012f, radius * 2f);
-            paint.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(ArcheryPalette.Rings[ring]); });
+            Solids.Create(face, $"Ring {points}", Mesh.Cylinder, ArcheryPalette.Rings[ring], new Vector3(0f, (below + above) * 0.5f, -0.012f * (ring + 1)),
+                new Vector3(radius * 2f, 0.012f, radius * 2f), FacingOut, isStatic: false);
         }
 
-        var post = new SceneObject(world, "Target Post", root);
-        post.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = new Material(ArcheryPalette.Wood); });
+        var post = Solids.Create(root, "Target Post", Mesh.Box, ArcheryPalette.Wood, Vector3.Zero, Vector3.One, isStatic: false);
         post.AddComponent<TargetStand>(s => { s.target = target; s.groundY = GroundTop; });
         return target;
     }
@@ -157,25 +153,11 @@ public static class ArcheryRange
         return bow;
     }
 
-    static MeshRenderer Solid(SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
-    {
-        var renderer = Deco(parent, name, Mesh.Box, color, at, size);
-        renderer.Owner.AddComponent<BoxCollider>();
-        return renderer;
-    }
+    static void Solid(SceneObject parent, string name, Vector3 at, Vector3 size, Color color) =>
+        Deco(parent, name, Mesh.Box, color, at, size).AddComponent<BoxCollider>();
 
-    static MeshRenderer Deco(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 scale)
-    {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalScale = scale;
-        return obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = true;
-        });
-    }
+    static SceneObject Deco(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 scale) =>
+        Solids.Create(parent, name, mesh, color, at, scale);
 
     static void Cloud(SceneObject sky, Vector3 at, float speed)
     {
@@ -187,11 +169,7 @@ public static class ArcheryRange
         Puff(cloud, new Vector3(1.1f, -0.2f, 0.1f), 1.0f);
     }
 
-    static void Puff(SceneObject cloud, Vector3 at, float size)
-    {
-        var puff = new SceneObject(cloud.World, "Puff", cloud);
-        puff.Transform.LocalPosition = at;
-        puff.Transform.LocalScale = new Vector3(size * 1.4f, size, size);
-        puff.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere; r.Material = new Material(ArcheryPalette.Cloud) { Emission = new Color(0.35f, 0.35f, 0.35f) }; });
-    }
+    static void Puff(SceneObject cloud, Vector3 at, float size) =>
+        Solids.Create(cloud, "Puff", Mesh.Sphere, new Material(ArcheryPalette.Cloud) { Emission = new Color(0.35f, 0.35f, 0.35f) }, at,
+            new Vector3(size * 1.4f, size, size), isStatic: false);
 }

@@ -61,15 +61,6 @@ public static class ArcheryTemplates
         return text.Owner;
     }
 
-    static MeshRenderer Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 scale)
-    {
-        var part = new SceneObject(parent.World, name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = scale;
-        return part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-        });
-    }
+    static MeshRenderer Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 scale) =>
+        Solids.Create(parent, name, mesh, color, at, scale, isStatic: false).RequireComponent<MeshRenderer>();
 }

@@ -63,13 +63,16 @@ public static class BasketGameBuilder
             m.hoops_root = hoops;
             m.hubLink = link;
         });
-        managerObject.AddComponent<EffectPools>();
+        var sound = OneShot.Make(templates);
+        // A basket's swish can still be sounding when the next ball misses.
+        managerObject.AddComponent<SharedPools>(p => { p.prewarm = sound; p.prewarmCount = 2; });
         var hud = BasketHudBuilder.Build(root, manager, link, camera);
         var popup = BasketHudBuilder.ScorePopup(hud, camera);
         var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f);
         deadZone.miss_text_template = missPopup;
+        deadZone.sound_template = sound;
         var stand = BasketTemplates.Stand(templates);
-        var hoop = BasketTemplates.Hoop(templates, popup, burst);
+        var hoop = BasketTemplates.Hoop(templates, popup, burst, sound);
         var court = managerObject.AddComponent<BasketCourt>(c =>
         {
             c.layouts = BasketLevels.Hoops;

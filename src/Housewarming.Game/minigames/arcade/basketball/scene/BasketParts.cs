@@ -9,20 +9,8 @@ namespace Housewarming.Game.Minigames.Arcade.Basketball.Scene;
 /// <summary>Small helpers the court's builders share: a coloured primitive, with or without a solid shape.</summary>
 static class BasketParts
 {
-    public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, bool isStatic = true, Vector3? euler = null)
-    {
-        var obj = parent.World.Create(name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalScale = size;
-        if (euler is { } e) obj.Transform.LocalEulerAngles = e;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(color);
-            r.Static = isStatic;
-        });
-        return obj;
-    }
+    public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, bool isStatic = true, Vector3? euler = null) =>
+        Solids.Create(parent, name, mesh, color, at, size, euler, isStatic);
 
     /// <summary>A static box that the ball bounces off.</summary>
     public static SceneObject SolidBox(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, float bounciness = 0.4f)

@@ -120,7 +120,7 @@ public static class BasketTemplates
     }
 
     /// <summary>The live part of a hoop: its sensors, where its points show, and the glow and arrow that mark it.</summary>
-    public static SceneObject Hoop(SceneObject holder, SceneObject scorePopup, SceneObject burst)
+    public static SceneObject Hoop(SceneObject holder, SceneObject scorePopup, SceneObject burst, SceneObject sound)
     {
         var hoop = holder.World.Create("Hoop", holder);
 
@@ -155,6 +155,7 @@ public static class BasketTemplates
             h.score_text_template = scorePopup;
             h.particle_effect = burst;
             h.goal_sound = BasketSounds.Swish;
+            h.sound_template = sound;
         });
         return hoop;
     }

@@ -67,7 +67,7 @@ public static class BottleGameBuilder
 
         var managerObject = new SceneObject(world, "Game Manager", root);
         var manager = managerObject.AddComponent<BottleShooterManager>(m => { m.Player = player; m.link = link; });
-        var pool = new SceneObject(world, "Effects", root).AddComponent<EffectPool>();
+        var pool = new SceneObject(world, "Effects", root).AddComponent<SharedPools>();
         var templates = new SceneObject(world, "Templates", root);
         templates.SetActive(false);
         var shatter = BottleTemplates.Shatter(templates, floorY: 0f);

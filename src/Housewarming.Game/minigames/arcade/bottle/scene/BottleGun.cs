@@ -75,20 +75,9 @@ public static class BottleGun
             .AddTransition("Reload", "Idle", 0.1f, exitTime: 1f);
     }
 
-    static void Flash(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3 euler)
-    {
-        var part = Part(parent, name, mesh, color, at, size, euler);
-        var material = part.RequireComponent<MeshRenderer>().Material;
-        material.Unlit = true;
-    }
+    static void Flash(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3 euler) =>
+        Solids.Create(parent, name, mesh, new Material(color, unlit: true), at, size, euler, isStatic: false);
 
-    static SceneObject Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3? euler = null)
-    {
-        var part = new SceneObject(parent.World, name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        if (euler is { } e) part.Transform.LocalEulerAngles = e;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(color); });
-        return part;
-    }
+    static SceneObject Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3? euler = null) =>
+        Solids.Create(parent, name, mesh, color, at, size, euler, isStatic: false);
 }

@@ -71,7 +71,7 @@ public static class BottleRange
     }
 
     /// <summary>The shelves and crates of one level, under its inactive layout object.</summary>
-    public static SceneObject Level(SceneObject levels, int index, LevelLayout layout, SceneObject effect, EffectPool pool, BottleShooterManager manager)
+    public static SceneObject Level(SceneObject levels, int index, LevelLayout layout, SceneObject effect, SharedPools pool, BottleShooterManager manager)
     {
         var world = levels.World;
         var level = new SceneObject(world, $"Level {index + 1}", levels);
@@ -132,10 +132,7 @@ public static class BottleRange
 
     static SceneObject Solid(SceneObject parent, string name, Color color, Vector3 at, Vector3 size, bool isStatic = true, bool collider = true, Mesh? mesh = null)
     {
-        var obj = new SceneObject(parent.World, name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh ?? Mesh.Box; r.Material = new Material(color); r.Static = isStatic; });
+        var obj = Solids.Create(parent, name, mesh ?? Mesh.Box, color, at, size, isStatic: isStatic);
         if (collider) obj.AddComponent<BoxCollider>();
         return obj;
     }

@@ -39,7 +39,7 @@ public static class BottleTemplates
 
     /// <summary>A bottle standing at <paramref name="at"/> (its base) under <paramref name="parent"/>.</summary>
     public static BottleExplosion Bottle(SceneObject parent, string name, BottleShape shape, Color glass, Vector3 at, float scale,
-        SceneObject effect, EffectPool pool, BottleShooterManager manager)
+        SceneObject effect, SharedPools pool, BottleShooterManager manager)
     {
         var world = parent.World;
         var bottle = new SceneObject(world, name, parent);
@@ -85,10 +85,8 @@ public static class BottleTemplates
         // A streak of light down the glass on the side facing the counter.
         float bodyHeight = shape == BottleShape.Flask ? 0.1f : height * 0.45f;
         float bodyMiddle = shape == BottleShape.Flask ? 0.085f : height * 0.3f;
-        var shine = new SceneObject(world, "Shine", look);
-        shine.Transform.LocalPosition = new Vector3(-width * 0.22f, bodyMiddle, -width * 0.47f);
-        shine.Transform.LocalScale = new Vector3(width * 0.13f, bodyHeight, 0.004f);
-        shine.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = new Material(Color.Lerp(glass, Color.White, 0.75f), unlit: true); });
+        Solids.Create(look, "Shine", Mesh.Box, new Material(Color.Lerp(glass, Color.White, 0.75f), unlit: true),
+            new Vector3(-width * 0.22f, bodyMiddle, -width * 0.47f), new Vector3(width * 0.13f, bodyHeight, 0.004f), isStatic: false);
         return bottle.AddComponent<BottleExplosion>(b =>
         {
             b.bottleExplosion = effect;
@@ -144,12 +142,8 @@ public static class BottleTemplates
         for (int i = 0; i < count; i++)
         {
             var mark = new SceneObject(world, $"Shot Mark {i + 1}", holder);
-            var dent = new SceneObject(world, "Dent", mark);
-            dent.Transform.LocalScale = new Vector3(0.07f, 0.004f, 0.07f);
-            dent.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(BottlePalette.Mark, unlit: true); });
-            var rim = new SceneObject(world, "Rim", mark);
-            rim.Transform.LocalScale = new Vector3(0.11f, 0.002f, 0.11f);
-            rim.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material(Color.FromHex("#D9C3A0"), unlit: true); });
+            Solids.Create(mark, "Dent", Mesh.Cylinder, new Material(BottlePalette.Mark, unlit: true), Vector3.Zero, new Vector3(0.07f, 0.004f, 0.07f), isStatic: false);
+            Solids.Create(mark, "Rim", Mesh.Cylinder, new Material(Color.FromHex("#D9C3A0"), unlit: true), Vector3.Zero, new Vector3(0.11f, 0.002f, 0.11f), isStatic: false);
             mark.SetActive(false);
             marks[i] = mark;
         }
@@ -171,11 +165,6 @@ public static class BottleTemplates
 
     static Color Lighter(Color c) => Color.Lerp(c, Color.White, 0.35f);
 
-    static void Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size)
-    {
-        var part = new SceneObject(parent.World, name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(color); });
-    }
+    static void Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size) =>
+        Solids.Create(parent, name, mesh, color, at, size, isStatic: false);
 }
