@@ -21,7 +21,6 @@ namespace Housewarming.Game.Tests.Scenes;
 /// steady state for a few hundred frames after a warm-up, and the frame loop must allocate nothing on the way.
 /// The allocation count is the test thread's own, so classes running beside it do not disturb it.
 /// </summary>
-// The clock board's level and mode are still statics: the clock rows run apart from the other clock classes.
 public class FrameGarbageTests
 {
     const int WarmUpFrames = 120;
