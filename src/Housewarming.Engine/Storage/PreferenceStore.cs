@@ -21,6 +21,12 @@ public sealed class PreferenceStore
     /// <summary>A file that could not be read in full is kept under its name plus this ("-2", "-3", … after the first).</summary>
     public const string AsideSuffix = ".unreadable";
 
+    /// <summary>
+    /// The longest key or text the store keeps, in characters: far beyond any the game writes, and short
+    /// enough that every one it keeps reads back (see <see cref="PreferenceFile.MaxStringBytes"/>).
+    /// </summary>
+    public const int MaxTextLength = PreferenceFile.MaxStringBytes / 6 - 2;
+
     // Room for every key the game writes (its progress, the props, each parking level's best time…), so the
     // first save of a new key in play, a level's first win on a fresh store, makes no garbage.
     readonly Dictionary<string, PreferenceValue> values = new(256, StringComparer.Ordinal);
@@ -45,8 +51,9 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// A store backed by <paramref name="filePath"/>, loaded from it if it exists. A file that cannot be read
-    /// at all (not JSON, or not a regular file: a folder, a named pipe, a device) is moved aside (to
-    /// "&lt;file&gt;.unreadable", "-2", "-3", …) and the store starts empty. A file with some bad values keeps
+    /// at all (not JSON, not a regular file: a folder, a named pipe, a device; or more than 16 MB) is moved aside (to
+    /// "&lt;file&gt;.unreadable", "-2", "-3", …) and the store starts empty. A file with some bad values (a
+    /// wrong kind, a number out of range, a key or text longer than the store keeps) keeps
     /// every value that reads, leaves out only the bad ones (their keys read as their defaults) and is copied
     /// aside as it was. Either way one log line says what happened.
     /// </summary>
@@ -76,11 +83,39 @@ public sealed class PreferenceStore
         Set(key, PreferenceValue.Of(value));
     }
 
+    /// <summary>
+    /// A key or text the file could not keep (longer than <see cref="MaxTextLength"/>, or broken text such as
+    /// a lone surrogate) is refused with a log line and the key keeps what it held, so the next save still writes.
+    /// </summary>
     void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (Unkeepable(key) is { } keyProblem)
+        {
+            log?.Write($"Preference key {Shorten(key)} not kept: it {keyProblem}.");
+            return;
+        }
+        if (value.Text is { } text && Unkeepable(text) is { } textProblem)
+        {
+            log?.Write($"Preference {Shorten(key)} not changed: the text it was given {textProblem}.");
+            return;
+        }
         values[key] = value;
     }
+
+    static string? Unkeepable(string text)
+    {
+        if (text.Length > MaxTextLength) return $"is {text.Length} characters long, more than the {MaxTextLength} kept";
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else return "is not valid text (a lone surrogate)";
+        }
+        return null;
+    }
+
+    static string Shorten(string text) => "\"" + (text.Length <= 40 ? text : text[..37] + "...") + "\"";
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -155,7 +190,8 @@ public sealed class PreferenceStore
             }
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        // Whatever goes wrong, a save fails here and never takes the game down with it.
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
             TryDelete(newFile);
             if (!saveFailing)
@@ -177,7 +213,10 @@ public sealed class PreferenceStore
             // Only a regular file is read: opening a named pipe would wait for a writer that never comes.
             if (Directory.Exists(path) || UnixFiles.IsRegularFile(path) == false)
                 throw new FormatException("it is not a regular file");
-            PreferenceFile.Read(File.ReadAllBytes(path), values, skipped);
+            byte[] bytes;
+            using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+                bytes = PreferenceFile.ReadCapped(file);
+            PreferenceFile.Read(bytes, values, skipped);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
         {
