@@ -147,8 +147,8 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes every value: a new file next to the old one, flushed to disk and read back, then renamed over
-    /// the old one and the folder flushed, so a crash or a power cut leaves the old file or the new one,
+    /// Writes every value: a new file next to the old one (next to a symbolic link's target, for a link),
+    /// flushed to disk and read back, then renamed over the old one and the folder flushed, so a crash or a power cut leaves the old file or the new one,
     /// never half of one. Inside a <see cref="Batch"/> the write waits for the batch's end (and this returns
     /// true). A failed write keeps the old file and returns false; the first failure is logged, later ones
     /// are not until a save succeeds again. An in-memory store has nothing to write.
@@ -166,11 +166,12 @@ public sealed class PreferenceStore
     bool Write()
     {
         if (FilePath is null) return true;
-        var newFile = FilePath + NewFileSuffix;
+        var target = SaveTarget(FilePath);
+        var newFile = target + NewFileSuffix;
         try
         {
             var bytes = PreferenceFile.Write(values);
-            var folder = Path.GetDirectoryName(FilePath);
+            var folder = Path.GetDirectoryName(target);
             if (folder is { Length: > 0 }) Directory.CreateDirectory(folder);
             // A leftover of another kind (a pipe, say) under the new file's name would stall the open below.
             File.Delete(newFile);
@@ -181,7 +182,7 @@ public sealed class PreferenceStore
             }
             if (!File.ReadAllBytes(newFile).AsSpan().SequenceEqual(bytes))
                 throw new IOException("the new file did not read back as written");
-            File.Move(newFile, FilePath, overwrite: true);
+            File.Move(newFile, target, overwrite: true);
             if (folder is { Length: > 0 }) UnixFiles.FlushFolder(folder);
             if (saveFailing)
             {
@@ -200,6 +201,22 @@ public sealed class PreferenceStore
                 log?.Write($"Progress cannot be saved to {FilePath} ({OneLine(ex.Message)}); the previous file is kept and the game goes on.");
             }
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The file a save replaces: the store's own, or where it leads when it is a symbolic link (a player who
+    /// keeps the save elsewhere), so the link stays a link and what it points at is what changes.
+    /// </summary>
+    static string SaveTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path; // a loop of links: the save replaces the link itself
         }
     }
 

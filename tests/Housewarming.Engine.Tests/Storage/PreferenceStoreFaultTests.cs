@@ -161,6 +161,25 @@ public sealed class PreferenceStoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatIsASymbolicLinkIsWrittenThroughTheLink()
+    {
+        var elsewhere = Directory.CreateDirectory(folder.File("synced")).FullName;
+        var target = Path.Combine(elsewhere, "housewarming.json");
+        File.WriteAllText(target, "{\"ints\": {\"_coins\": 40}}");
+        File.CreateSymbolicLink(PrefsPath, Path.Combine("synced", "housewarming.json"));
+
+        var store = PreferenceStore.Open(PrefsPath, log);
+        Assert.Equal(40, store.GetInt("_coins"));
+        store.SetInt("_coins", 340);
+        Assert.True(store.Save());
+
+        Assert.Equal(Path.Combine("synced", "housewarming.json"), new FileInfo(PrefsPath).LinkTarget);
+        Assert.Equal(340, PreferenceStore.Open(target, log).GetInt("_coins"));
+        Assert.Equal(["housewarming.json"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.Empty(logLines);
+    }
+
+    [Fact]
     public void ANamedPipeInPlaceOfTheFileIsSetAsideInsteadOfWaitedOn()
     {
         if (!OperatingSystem.IsLinux()) return;
