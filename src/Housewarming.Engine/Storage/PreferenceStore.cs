@@ -31,6 +31,9 @@ public sealed class PreferenceStore
     // first save of a new key in play, a level's first win on a fresh store, makes no garbage.
     readonly Dictionary<string, PreferenceValue> values = new(256, StringComparer.Ordinal);
     readonly EngineLog? log;
+    readonly DataFolderLock? folderLock;
+    /// <summary>The file's bytes as this store last read or wrote them; null when it found no file.</summary>
+    byte[]? lastOnDisk;
     int batchDepth;
     bool saveHeldBack;
     bool saveFailing;
@@ -38,14 +41,23 @@ public sealed class PreferenceStore
     /// <summary>A store that lives in memory only: <see cref="Save"/> keeps nothing.</summary>
     public PreferenceStore() { }
 
-    PreferenceStore(string filePath, EngineLog log)
+    PreferenceStore(string filePath, EngineLog log, DataFolderLock? folderLock, bool savingOff)
     {
         FilePath = filePath;
         this.log = log;
+        this.folderLock = folderLock;
+        SavingOff = savingOff;
     }
 
     /// <summary>The file behind the store; null for an in-memory store.</summary>
     public string? FilePath { get; }
+
+    /// <summary>
+    /// True when this run cannot keep the player's changes: the data folder could not be written when the game
+    /// started (<see cref="OpenWithoutSaving"/>), or another copy of the game took it over while this one ran.
+    /// Every change still plays; <see cref="Save"/> writes nothing. An in-memory store is scratch by choice, not this.
+    /// </summary>
+    public bool SavingOff { get; private set; }
 
     public int Count => values.Count;
 
@@ -57,9 +69,26 @@ public sealed class PreferenceStore
     /// every value that reads, leaves out only the bad ones (their keys read as their defaults) and is copied
     /// aside as it was. Either way one log line says what happened.
     /// </summary>
-    public static PreferenceStore Open(string filePath, EngineLog log)
+    /// <param name="folderLock">
+    /// The hold on the file's folder, checked before every save: a lock file that went missing while the game
+    /// ran (the folder deleted) is taken again before the file is written, and a folder another copy of the game
+    /// took meanwhile is never written again by this one (<see cref="SavingOff"/>).
+    /// </param>
+    public static PreferenceStore Open(string filePath, EngineLog log, DataFolderLock? folderLock = null)
     {
-        var store = new PreferenceStore(Path.GetFullPath(filePath), log);
+        var store = new PreferenceStore(Path.GetFullPath(filePath), log, folderLock, savingOff: false);
+        store.Load();
+        return store;
+    }
+
+    /// <summary>
+    /// A store that reads the player's progress from <paramref name="filePath"/> but never writes, for a run
+    /// whose data folder cannot be written (read-only, or a full disk): the game plays, nothing is kept. A file
+    /// that cannot be read is left where it is.
+    /// </summary>
+    public static PreferenceStore OpenWithoutSaving(string filePath, EngineLog log)
+    {
+        var store = new PreferenceStore(Path.GetFullPath(filePath), log, folderLock: null, savingOff: true);
         store.Load();
         return store;
     }
@@ -165,11 +194,13 @@ public sealed class PreferenceStore
 
     bool Write()
     {
+        if (SavingOff) return false;
         if (FilePath is null) return true;
         var target = SaveTarget(FilePath);
         var newFile = target + NewFileSuffix;
         try
         {
+            if (!FolderStillOurs()) return false;
             var bytes = PreferenceFile.Write(values);
             var folder = Path.GetDirectoryName(target);
             if (folder is { Length: > 0 }) Directory.CreateDirectory(folder);
@@ -184,6 +215,7 @@ public sealed class PreferenceStore
                 throw new IOException("the new file did not read back as written");
             File.Move(newFile, target, overwrite: true);
             if (folder is { Length: > 0 }) UnixFiles.FlushFolder(folder);
+            lastOnDisk = bytes;
             if (saveFailing)
             {
                 saveFailing = false;
@@ -202,6 +234,36 @@ public sealed class PreferenceStore
             }
             return false;
         }
+    }
+
+    /// <summary>
+    /// False, and saving stopped for the rest of the run, when another copy of the game has the folder now or
+    /// wrote the file while the lock was gone: this copy's balances would overwrite that copy's purchases.
+    /// </summary>
+    bool FolderStillOurs()
+    {
+        if (folderLock is null) return true;
+        switch (folderLock.Check())
+        {
+            case LockCheck.Held:
+                return true;
+            case LockCheck.TakenAgain when !ChangedSinceLastSeen():
+                log?.Write($"The data folder {folderLock.Folder} lost its lock while the game ran; it is taken again and saving goes on.");
+                return true;
+            default:
+                SavingOff = true;
+                log?.Write($"Another copy of Housewarming took the data folder {folderLock.Folder} while this one ran: "
+                    + "this copy stops saving, so it cannot overwrite that copy's progress.");
+                return false;
+        }
+    }
+
+    bool ChangedSinceLastSeen()
+    {
+        var file = new FileInfo(FilePath!);
+        if (!file.Exists) return false;
+        if (lastOnDisk is null || file.Length != lastOnDisk.Length) return true;
+        return !File.ReadAllBytes(file.FullName).AsSpan().SequenceEqual(lastOnDisk);
     }
 
     /// <summary>
@@ -234,16 +296,18 @@ public sealed class PreferenceStore
             using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
                 bytes = PreferenceFile.ReadCapped(file);
             PreferenceFile.Read(bytes, values, skipped);
+            lastOnDisk = bytes;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
         {
             values.Clear();
-            log?.Write($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {KeepAside(path, move: true)}, starting from defaults.");
+            var kept = SavingOff ? "it is left as it is" : KeepAside(path, move: true);
+            log?.Write($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {kept}, starting from defaults.");
             return;
         }
         if (skipped.Count > 0)
             log?.Write($"Preferences file {path} has {skipped.Count} unreadable value(s) ({OneLine(string.Join("; ", skipped))}); "
-                + $"those keys start from their defaults, every other value is kept; {KeepAside(path, move: false)}.");
+                + $"those keys start from their defaults, every other value is kept; {(SavingOff ? "the file is left as it is" : KeepAside(path, move: false))}.");
     }
 
     /// <summary>Moves (or copies) an unreadable file to a name no earlier unreadable file holds; says what happened.</summary>
