@@ -40,38 +40,21 @@ public static class Program
 
     static int Start(Options options)
     {
-        string dataFolder;
-        try
-        {
-            dataFolder = DataFolder.Resolve(options.DataDir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Could not use the data folder {options.DataDir ?? "in your home"}: {ex.Message}");
-            return Failed;
-        }
-
         // Taken before the log is opened, so a second copy leaves the first one's log alone too.
-        DataFolderLock? folderLock;
-        try
-        {
-            folderLock = DataFolderLock.TryTake(dataFolder);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Could not use the data folder {dataFolder}: {ex.Message}");
-            return Failed;
-        }
-        if (folderLock is null)
+        var claim = FolderClaim.Make(options.DataDir, DataFolderLock.TryTake);
+        string dataFolder = claim.Folder;
+        if (claim is FolderClaim.InUse)
         {
             Console.Error.WriteLine($"Another copy of Housewarming is already running on the data folder {dataFolder}. "
                 + "Two copies would overwrite each other's progress: close the other one first, or give this one another --data-dir.");
             return DataFolderInUse;
         }
-        using var heldLock = folderLock;
+        using var heldLock = (claim as FolderClaim.Taken)?.Lock;
 
         var world = WorldSetup.Create(options.Repeatable ? WorldSetup.RepeatableSeed : WorldSetup.WallClockSeed());
-        using var logFile = new LogFile(world.Log, dataFolder);
+        // A folder that cannot be written gets no log file either: the terminal has the one line about it.
+        using var logFile = claim is FolderClaim.Unwritable ? new LogFile(world.Log, file: null, Console.Out) : new LogFile(world.Log, dataFolder);
+        if (claim is FolderClaim.Unwritable unwritable) world.Log.Write(unwritable.Message);
 
         string firstScene = options.Scene ?? SceneRegistry.FirstScene(world.Scenes);
         if (!world.Scenes.Exists(firstScene))
@@ -95,7 +78,7 @@ public static class Program
         }
 
         world.DataFolder = dataFolder;
-        world.Prefs = StartupPreferences.Open(options, firstScene, world.Scenes, dataFolder, world.Log);
+        world.Prefs = StartupPreferences.Open(options, firstScene, world.Scenes, dataFolder, world.Log, claim);
         StartupPreferences.Apply(options, world.Prefs, dataFolder, Console.In, Console.Out);
         // The splash applies the saved quality too; doing it here covers runs that start elsewhere with --scene.
         SplashScene.ApplySavedQuality(world);

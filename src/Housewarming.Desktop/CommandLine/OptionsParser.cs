@@ -1,11 +1,15 @@
 using System.Globalization;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Desktop.CommandLine;
 
 /// <summary>Reads the command line into <see cref="Options"/>, or says what is wrong with it. Touches nothing.</summary>
 public static class OptionsParser
 {
-    public static ParseResult Parse(IReadOnlyList<string> args)
+    public static ParseResult Parse(IReadOnlyList<string> args) => Parse(args, PreferenceKeys.IsWholeNumber);
+
+    /// <param name="isWholeNumberKey">Which saved keys take only a whole number in --set (the game says).</param>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<string, bool> isWholeNumberKey)
     {
         foreach (var arg in args)
             if (arg is "--help" or "-h") return new ParseResult.Help();
@@ -46,7 +50,7 @@ public static class OptionsParser
                     {
                         int eq = pair.IndexOf('=');
                         if (eq <= 0) problem = $"--set needs KEY=VALUE, not '{pair}'.";
-                        else if (PreferenceSetting.TryFrom(pair[..eq], pair[(eq + 1)..], out problem) is { } setting) settings.Add(setting);
+                        else if (PreferenceSetting.TryFrom(pair[..eq], pair[(eq + 1)..], isWholeNumberKey, out problem) is { } setting) settings.Add(setting);
                     }
                     break;
                 case "--reset-progress":

@@ -6,18 +6,27 @@ namespace Housewarming.Desktop.CommandLine;
 public sealed record PreferenceSetting(string Key, PreferenceKind Kind, int IntValue, float FloatValue, string Text)
 {
     /// <summary>
-    /// A whole number that does not fit a saved int is refused (null, with the reason), not quietly kept
-    /// as a float the game would never read as coins.
+    /// Spaces around the key and the value are dropped ("_stars= 5" sets 5). A whole number that does not fit a
+    /// saved int is refused (null, with the reason), not quietly kept as a float the game would never read as
+    /// coins; so is anything but a whole number for a key <paramref name="isWholeNumberKey"/> says the game
+    /// reads as one ("_stars=2.5").
     /// </summary>
-    public static PreferenceSetting? TryFrom(string key, string value, out string? problem)
+    public static PreferenceSetting? TryFrom(string key, string value, Func<string, bool> isWholeNumberKey, out string? problem)
     {
         problem = null;
-        if (IsWholeNumber(value) && !int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+        key = key.Trim();
+        value = value.Trim();
+        if (key.Length == 0)
         {
-            problem = $"--set {key}={value}: a saved whole number must be from {int.MinValue} to {int.MaxValue}.";
+            problem = $"--set needs KEY=VALUE, not '={value}'.";
             return null;
         }
-        return From(key, value);
+        var setting = From(key, value);
+        if (IsWholeNumber(value) && setting.Kind != PreferenceKind.Int)
+            problem = $"--set {key}={value}: a saved whole number must be from {int.MinValue} to {int.MaxValue}.";
+        else if (setting.Kind != PreferenceKind.Int && isWholeNumberKey(key))
+            problem = $"--set {key}={value}: the game keeps {key} as a whole number, so give one (like {key}=5).";
+        return problem is null ? setting : null;
     }
 
     static bool IsWholeNumber(string value)

@@ -16,7 +16,9 @@ public static class Usage
           --fullscreen            Start in borderless full screen (F11 toggles it).
           --mute                  Play without sound.
           --set KEY=VALUE         Write a saved key before the first scene; repeatable. A whole number is
-                                  saved as an integer, a decimal number (like 0.5) as a float, else a string.
+                                  saved as an integer, a decimal number (like 0.5) as a float, else a string;
+                                  spaces around the value are dropped. A key the game keeps as a whole
+                                  number (like _stars) takes only a whole number.
           --reset-progress        Delete all saved progress (asks first) and start afresh.
           --yes                   With --reset-progress: delete without asking.
           --screenshot FILE       Save a PNG of the window to FILE and quit; needs --quit-after.

@@ -10,9 +10,10 @@ public static class StartupPreferences
     /// <summary>
     /// The store the run plays with: the player's save in <paramref name="dataFolder"/>, except that a developer
     /// scene (one outside the build order) started without --data-dir plays in a scratch store in memory, so
-    /// trying out a consent button or a test board never changes the player's progress.
+    /// trying out a consent button or a test board never changes the player's progress. A folder held by
+    /// <paramref name="claim"/> is checked before every save; one that cannot be written is read but never written.
     /// </summary>
-    public static PreferenceStore Open(Options options, string firstScene, SceneManager scenes, string dataFolder, EngineLog log)
+    public static PreferenceStore Open(Options options, string firstScene, SceneManager scenes, string dataFolder, EngineLog log, FolderClaim? claim = null)
     {
         bool developerScene = scenes.Exists(firstScene) && !scenes.BuildOrder.Contains(firstScene);
         if (developerScene && options.DataDir is null)
@@ -20,7 +21,13 @@ public static class StartupPreferences
             log.Write($"Developer scene {firstScene}: saved changes stay in memory for this run (give --data-dir to keep them).");
             return new PreferenceStore();
         }
-        return PreferenceStore.Open(Path.Combine(dataFolder, PreferenceStore.DefaultFileName), log);
+        var path = Path.Combine(dataFolder, PreferenceStore.DefaultFileName);
+        return claim switch
+        {
+            FolderClaim.Unwritable => PreferenceStore.OpenWithoutSaving(path, log),
+            FolderClaim.Taken taken => PreferenceStore.Open(path, log, taken.Lock),
+            _ => PreferenceStore.Open(path, log),
+        };
     }
 
     /// <returns>False when nothing needed writing.</returns>

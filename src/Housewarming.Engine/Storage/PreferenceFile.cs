@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -14,6 +15,19 @@ internal static class PreferenceFile
     const string Ints = "ints";
     const string Floats = "floats";
     const string Strings = "strings";
+
+    /// <summary>
+    /// The longest key or text read, in bytes of the file: room for the store's longest text even if every
+    /// character of it were written as a six-byte escape, so a longer one was never written by the store.
+    /// </summary>
+    public const int MaxStringBytes = 64 * 1024;
+
+    /// <summary>The most a file may hold once its over-long strings are left out; a bigger one is no save of ours.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>What an over-long key or text reads as: it begins with two noncharacters, which no text of the game holds.</summary>
+    const string TooLong = "\uFFFF\uFFFE too long";
+    static readonly byte[] TooLongJson = Encoding.ASCII.GetBytes("\"\\uFFFF\\uFFFE too long\"");
 
     static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -61,11 +75,12 @@ internal static class PreferenceFile
     /// <summary>
     /// Reads a whole file into <paramref name="values"/>. A file that is not a JSON object is a
     /// <see cref="FormatException"/> and reads nothing; inside it, a value of the wrong kind or range (or a
-    /// section that is not an object) is left out and described in <paramref name="skipped"/>, so one bad
-    /// value costs only its own key.
+    /// section that is not an object, or a key or text <see cref="ReadCapped"/> found too long) is left out and
+    /// described in <paramref name="skipped"/>, so one bad value costs only its own key.
     /// </summary>
     public static void Read(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> values, List<string> skipped)
     {
+        if (bytes.Length > MaxFileBytes) throw new FormatException($"it holds more than {MaxFileBytes / (1024 * 1024)} MB");
         if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
         JsonDocument document;
         try { document = JsonDocument.Parse(bytes); }
@@ -96,7 +111,10 @@ internal static class PreferenceFile
             }
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (ReadValue(kind, entry) is { } value) values[entry.Name] = value;
+                if (entry.NameEquals(TooLong)) skipped.Add($"a key in \"{section.Name}\" is longer than {MaxStringBytes} bytes");
+                else if (entry.Value.ValueKind == JsonValueKind.String && entry.Value.ValueEquals(TooLong))
+                    skipped.Add($"\"{entry.Name}\" holds a text longer than {MaxStringBytes} bytes");
+                else if (ReadValue(kind, entry) is { } value) values[entry.Name] = value;
                 else skipped.Add($"\"{entry.Name}\" holds {Shorten(entry.Value.GetRawText())}, which is not {KindName(kind)}");
             }
         }
@@ -123,6 +141,70 @@ internal static class PreferenceFile
     };
 
     static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
+
+    /// <summary>
+    /// Reads a file's bytes with every key or text longer than <see cref="MaxStringBytes"/> replaced by a short
+    /// mark that <see cref="Read"/> leaves out, so one huge value (a text of hundreds of megabytes) costs its own
+    /// key and neither the memory to hold it nor a save that could never write it back.
+    /// </summary>
+    public static byte[] ReadCapped(Stream file)
+    {
+        var output = new ArrayBufferWriter<byte>(4096);
+        var text = new ArrayBufferWriter<byte>(256);
+        var chunk = new byte[64 * 1024];
+        bool inString = false, escaped = false, tooLong = false;
+        int read;
+        while ((read = file.Read(chunk)) > 0)
+        {
+            int plain = 0; // where the run of bytes outside any string began
+            for (int i = 0; i < read; i++)
+            {
+                byte b = chunk[i];
+                if (!inString)
+                {
+                    if (b != (byte)'"') continue;
+                    Append(output, chunk.AsSpan(plain, i - plain));
+                    inString = true;
+                    text.ResetWrittenCount();
+                    continue;
+                }
+                if (escaped) escaped = false;
+                else if (b == (byte)'\\') escaped = true;
+                else if (b == (byte)'"')
+                {
+                    inString = false;
+                    plain = i + 1;
+                    if (tooLong) Append(output, TooLongJson);
+                    else
+                    {
+                        Append(output, "\""u8);
+                        Append(output, text.WrittenSpan);
+                        Append(output, "\""u8);
+                    }
+                    tooLong = false;
+                    continue;
+                }
+                if (tooLong) continue;
+                if (text.WrittenCount == MaxStringBytes)
+                {
+                    tooLong = true;
+                    continue;
+                }
+                text.GetSpan(1)[0] = b;
+                text.Advance(1);
+            }
+            if (!inString) Append(output, chunk.AsSpan(plain, read - plain));
+        }
+        if (inString) throw new FormatException("not JSON: it ends inside a string");
+        return output.WrittenSpan.ToArray();
+    }
+
+    static void Append(ArrayBufferWriter<byte> output, ReadOnlySpan<byte> bytes)
+    {
+        if (output.WrittenCount + bytes.Length > MaxFileBytes)
+            throw new FormatException($"it holds more than {MaxFileBytes / (1024 * 1024)} MB");
+        output.Write(bytes);
+    }
 
     static float? ParseNamedFloat(string? text) => text switch
     {

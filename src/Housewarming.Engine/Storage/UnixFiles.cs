@@ -19,6 +19,12 @@ internal static class UnixFiles
     const int OpenFolder = 0x10000;
     const int LockExclusive = 2;
     const int LockNoWait = 4;
+    const int AtEmptyPath = 0x1000;
+    const uint StatxIno = 0x100;
+    const int StatxInoOffset = 0x20;
+    const int StatxDevOffset = 0x88;
+    const int NoSuchFile = 2;
+    const int NotAFolder = 20;
 
     /// <summary>True for a regular file (or a link to one), false for anything else, null when it cannot tell.</summary>
     public static bool? IsRegularFile(string path)
@@ -35,6 +41,28 @@ internal static class UnixFiles
         }
         int mode = BitConverter.ToUInt16(buffer, StatxModeOffset);
         return (mode & FileTypeMask) == RegularFile;
+    }
+
+    /// <summary>
+    /// True when <paramref name="path"/> names the very file <paramref name="file"/> has open, false when it names
+    /// another or nothing (the open file was deleted or replaced), null when it cannot tell.
+    /// </summary>
+    public static bool? IsSameFile(SafeHandle file, string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var open = new byte[256];
+        var named = new byte[256];
+        try
+        {
+            if (statx((int)file.DangerousGetHandle(), "", AtEmptyPath, StatxIno, open) != 0) return null;
+            if (statx(AtCurrentFolder, path, 0, StatxIno, named) != 0) return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder ? false : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        return open.AsSpan(StatxInoOffset, 8).SequenceEqual(named.AsSpan(StatxInoOffset, 8))
+            && open.AsSpan(StatxDevOffset, 8).SequenceEqual(named.AsSpan(StatxDevOffset, 8));
     }
 
     /// <summary>Asks the disk to keep the folder's entries as they now are (after a file in it was renamed).</summary>

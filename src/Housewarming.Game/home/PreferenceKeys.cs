@@ -41,6 +41,30 @@ public static class PreferenceKeys
     /// </summary>
     public const string PaidProp = "PaidProp";
 
+    /// <summary>
+    /// True for every key of the home game that holds a whole number: the ten progress values, the flags, the
+    /// best archery score and the prop and variant keys. The game reads a float or a text under any of them as
+    /// 0, so a tool that writes keys (the desktop's --set) refuses anything but a whole number there.
+    /// </summary>
+    public static bool IsWholeNumber(string key) => WholeNumberKeys.Contains(key) || IsPropOrVariant(key);
+
+    static readonly HashSet<string> WholeNumberKeys =
+    [
+        AddedProps, Coins, Stars, CurrentProgress, ParkingLevels, BottleLevels, ClockLevels, ArcheryLevels, BasketLevels, Quality,
+        ArcheryScore, Sound, Tutorial, Cutscene, PaidProp,
+    ];
+
+    /// <summary>"Obj" and a number, with "ch" and a number after it for a variant.</summary>
+    static bool IsPropOrVariant(string key)
+    {
+        if (!key.StartsWith("Obj", StringComparison.Ordinal)) return false;
+        var rest = key.AsSpan(3);
+        int ch = rest.IndexOf("ch", StringComparison.Ordinal);
+        return ch < 0 ? IsNumber(rest) : IsNumber(rest[..ch]) && IsNumber(rest[(ch + 2)..]);
+    }
+
+    static bool IsNumber(ReadOnlySpan<char> text) => text.Length > 0 && !text.ContainsAnyExceptInRange('0', '9');
+
     /// <summary>Prop <paramref name="prop"/> (from 1) is completed: "Obj12".</summary>
     public static string Prop(int prop) => "Obj" + prop.ToString(CultureInfo.InvariantCulture);
 

@@ -60,6 +60,38 @@ public class OptionsParserTests
         Assert.Equal((kind, i, f, text), (s.Kind, s.IntValue, s.FloatValue, s.Text));
     }
 
+    [Theory]
+    [InlineData("_stars= 5", "_stars", 5)]
+    [InlineData(" _coins = -20 ", "_coins", -20)]
+    [InlineData("Obj3ch2=1\t", "Obj3ch2", 1)]
+    [InlineData("lives=  7", "lives", 7)]
+    public void SetDropsTheSpacesAroundAKeyAndItsValue(string pair, string key, int value)
+    {
+        var s = Assert.Single(Assert.IsType<ParseResult.Run>(OptionsParser.Parse(["--set", pair])).Options.Settings);
+        Assert.Equal((key, PreferenceKind.Int, value), (s.Key, s.Kind, s.IntValue));
+    }
+
+    [Theory]
+    [InlineData("_stars=2.5", "_stars")]
+    [InlineData("_coins=lots", "_coins")]
+    [InlineData("_Addedprops=6.0", "_Addedprops")]
+    [InlineData("Obj12=1e0", "Obj12")]
+    [InlineData("Obj3ch2=yes", "Obj3ch2")]
+    [InlineData("tutorial=", "tutorial")]
+    public void AKeyTheGameKeepsAsAWholeNumberTakesNothingElse(string pair, string key)
+    {
+        var wrong = Assert.IsType<ParseResult.Wrong>(OptionsParser.Parse(["--set", pair]));
+        Assert.Contains($"the game keeps {key} as a whole number", wrong.Problem);
+    }
+
+    [Theory]
+    [InlineData("Objective=2.5", PreferenceKind.Float)]
+    [InlineData("Obj=x", PreferenceKind.String)]
+    [InlineData("Obj3ch=x", PreferenceKind.String)]
+    [InlineData("_starsX=0.5", PreferenceKind.Float)]
+    public void OtherKeysStillTakeAFloatOrAString(string pair, PreferenceKind kind) =>
+        Assert.Equal(kind, Assert.Single(Assert.IsType<ParseResult.Run>(OptionsParser.Parse(["--set", pair])).Options.Settings).Kind);
+
     [Fact]
     public void SetRepeatsInCommandLineOrder()
     {

@@ -80,3 +80,33 @@ public class WindowSizeTests
     public void TheWindowIsLimitedToTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int fitWidth, int fitHeight) =>
         Assert.Equal((fitWidth, fitHeight), Housewarming.Desktop.Window.GameWindow.FitToMonitor(width, height, monitorWidth, monitorHeight));
 }
+
+/// <summary>A data folder the game cannot write: it plays without saving instead of refusing to start.</summary>
+public class UnwritableDataFolderRunTests
+{
+    [WindowFact]
+    public void ADataFolderWhoseLockCannotBeMadeStartsAndPlaysWithoutSaving()
+    {
+        var folder = Directory.CreateTempSubdirectory("housewarming-cli-").FullName;
+        try
+        {
+            // A folder where the lock file goes cannot be opened as one, even by root, whom permissions do not stop.
+            Directory.CreateDirectory(Path.Combine(folder, Housewarming.Engine.Storage.DataFolderLock.FileName));
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"ints\": {\"_coins\": 700}}");
+
+            var run = ProgramRun.Start("--scene", "MainMenu", "--data-dir", folder, "--set", "_coins=5",
+                "--screenshot", Path.Combine(folder, "menu.png"), "--quit-after", "0.5");
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var lines = (run.Output + run.Errors).Split('\n').Where(l => l.Contains("will not be saved")).ToList();
+            Assert.Single(lines);
+            Assert.Contains(folder, lines[0]);
+            Assert.Equal("{\"ints\": {\"_coins\": 700}}", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+            Assert.False(File.Exists(Path.Combine(folder, "housewarming.log")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -85,6 +85,101 @@ public sealed class PreferenceStoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void AKeyOrTextTooLongToBeOursCostsOnlyItsOwnKeyAndEverySaveAfterwardsWrites()
+    {
+        // A megabyte-long text and a megabyte-long key between good values, as a damaged or hand-edited save might hold.
+        var huge = new string('x', 1024 * 1024);
+        var content = "{\"ints\": {\"_coins\": 500, \"" + huge + "\": 1, \"_stars\": 3}, "
+            + "\"strings\": {\"Name\": \"Ada\", \"Letter\": \"" + huge + "\", \"Town\": \"Oak \\\"Hill\\\"\"}}";
+        File.WriteAllText(PrefsPath, content);
+
+        var store = PreferenceStore.Open(PrefsPath, log);
+
+        Assert.Equal((500, 3, "Ada", "Oak \"Hill\""), (store.GetInt("_coins"), store.GetInt("_stars"), store.GetString("Name"), store.GetString("Town")));
+        Assert.False(store.HasKey("Letter"));
+        Assert.Equal(4, store.Count);
+        var line = Assert.Single(logLines);
+        Assert.Contains("\"Letter\" holds a text longer than", line);
+        Assert.Contains(PreferenceStore.AsideSuffix, line);
+        Assert.Equal(content, File.ReadAllText(PrefsPath + PreferenceStore.AsideSuffix));
+
+        store.SetInt("_coins", 800);
+        Assert.True(store.Save());
+        var reopened = PreferenceStore.Open(PrefsPath, new EngineLog());
+        Assert.Equal((800, "Oak \"Hill\"", 4), (reopened.GetInt("_coins"), reopened.GetString("Town"), reopened.Count));
+    }
+
+    [Theory]
+    [InlineData(PreferenceStore.MaxTextLength + 1, "characters long")]
+    [InlineData(0, "lone surrogate")]
+    public void ATextTheFileCouldNotKeepIsRefusedAndTheSaveStillWrites(int length, string reason)
+    {
+        var store = PreferenceStore.Open(PrefsPath, log);
+        store.SetString("Letter", "short");
+        var bad = length > 0 ? new string('x', length) : "half \uD83C";
+
+        store.SetString("Letter", bad);
+        store.SetString(bad, "a key");
+        store.SetInt("_coins", 5);
+
+        Assert.True(store.Save());
+        Assert.Equal(2, logLines.Count);
+        Assert.All(logLines, l => Assert.Contains(reason, l));
+        var reopened = PreferenceStore.Open(PrefsPath, log);
+        Assert.Equal(("short", 5, 2), (reopened.GetString("Letter"), reopened.GetInt("_coins"), reopened.Count));
+    }
+
+    [Fact]
+    public void TheLongestTextTheStoreKeepsReadsBackEvenWrittenAllInEscapes()
+    {
+        var store = PreferenceStore.Open(PrefsPath, log);
+        var longest = new string('\u0001', PreferenceStore.MaxTextLength);
+        store.SetString(longest, longest);
+        Assert.True(store.Save());
+
+        Assert.Equal(longest, PreferenceStore.Open(PrefsPath, log).GetString(longest));
+        Assert.Empty(logLines);
+    }
+
+    [Fact]
+    public void AFileFarBeyondAnySaveIsSetAsideWhole()
+    {
+        // Sixteen megabytes and more of small values: no save of the game's comes near it.
+        using (var writer = new StreamWriter(PrefsPath))
+        {
+            writer.Write("{\"ints\": {");
+            for (int i = 0; i < 1_200_000; i++) writer.Write($"\"k{i}\": {i}, ");
+            writer.Write("\"_coins\": 1}}");
+        }
+
+        var store = PreferenceStore.Open(PrefsPath, log);
+
+        Assert.Equal(0, store.Count);
+        Assert.False(File.Exists(PrefsPath));
+        Assert.True(File.Exists(PrefsPath + PreferenceStore.AsideSuffix));
+        Assert.Contains("more than 16 MB", Assert.Single(logLines));
+    }
+
+    [Fact]
+    public void ASaveThatIsASymbolicLinkIsWrittenThroughTheLink()
+    {
+        var elsewhere = Directory.CreateDirectory(folder.File("synced")).FullName;
+        var target = Path.Combine(elsewhere, "housewarming.json");
+        File.WriteAllText(target, "{\"ints\": {\"_coins\": 40}}");
+        File.CreateSymbolicLink(PrefsPath, Path.Combine("synced", "housewarming.json"));
+
+        var store = PreferenceStore.Open(PrefsPath, log);
+        Assert.Equal(40, store.GetInt("_coins"));
+        store.SetInt("_coins", 340);
+        Assert.True(store.Save());
+
+        Assert.Equal(Path.Combine("synced", "housewarming.json"), new FileInfo(PrefsPath).LinkTarget);
+        Assert.Equal(340, PreferenceStore.Open(target, log).GetInt("_coins"));
+        Assert.Equal(["housewarming.json"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.Empty(logLines);
+    }
+
+    [Fact]
     public void ANamedPipeInPlaceOfTheFileIsSetAsideInsteadOfWaitedOn()
     {
         if (!OperatingSystem.IsLinux()) return;

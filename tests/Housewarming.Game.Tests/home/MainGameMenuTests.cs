@@ -3,6 +3,8 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
+using Housewarming.Engine.Storage;
+using Housewarming.Game.Ads;
 using Housewarming.Game.Home;
 using Housewarming.Game.Story;
 
@@ -26,6 +28,27 @@ public class MainGameMenuTests
     {
         game.Click("Settings Button");
         game.World.RunFor(0.25f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMenuSaysSoWhenThisRunCannotSaveProgress(bool savingOff)
+    {
+        var game = new MenuGame();
+        if (savingOff)
+        {
+            // The desktop program's store for a data folder it cannot write: it reads the save, never writes it.
+            var folder = Path.Combine(Path.GetTempPath(), "housewarming-unwritable-" + Guid.NewGuid().ToString("N"));
+            var store = PreferenceStore.OpenWithoutSaving(Path.Combine(folder, PreferenceStore.DefaultFileName), game.World.Log);
+            store.SetInt(AdsManager.GDPRPolicyKey, 1);
+            game.World.Prefs = store;
+        }
+        game.Start(SceneNames.MainMenu);
+
+        var note = game.World.Find("Not Saved Note");
+        Assert.Equal(savingOff, note is not null);
+        if (note is not null) Assert.Contains("won't be saved", note.GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -26,8 +26,17 @@ public static class MainMenuCanvas
         BuildSettings(canvas, menu);
         BuildExit(canvas, menu);
 
+        if (world.Prefs.SavingOff) BuildNotSavedNote(canvas);
         BuildLoadingCover(canvas);
         return menu;
+    }
+
+    /// <summary>A run whose progress cannot be kept (its data folder cannot be written) says so where the player starts.</summary>
+    static void BuildNotSavedNote(Canvas canvas)
+    {
+        var note = Ui.Panel(canvas, "Not Saved Note", Place.TopLeft(700, 70, 70, 40), MenuPalette.Ink.WithAlpha(0.85f), 35);
+        Ui.Text(note, "Line", "Progress won't be saved this time", Place.Fill(24, 0, 24, 0), 32, Color.White, wrap: false);
+        note.RaycastTarget = false;
     }
 
     static void BuildCard(Canvas canvas, MainGameMenu menu)
