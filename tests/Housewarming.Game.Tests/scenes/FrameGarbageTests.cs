@@ -85,9 +85,17 @@ public class FrameGarbageTests
         // physics library's scratch for this thread), so the play counted does not depend on what ran before.
         Measure(scene);
         var (total, framesThatAllocated, measured, left) = Measure(scene);
-
         Assert.True(left is null, $"{scene} left its steady state while measured: {left}");
-        Assert.True(total == 0, $"{scene} allocates {total / (double)measured:F1} B/frame ({total} B in {framesThatAllocated} of {measured} frames)");
+        if (total == 0) return;
+
+        // While other classes play on other threads, the runtime now and then charges this thread a few
+        // kilobytes in a single frame, in a different scene each time. Garbage the game makes comes back on
+        // every play of the same scene, so a play that allocated is played once more and only garbage that
+        // shows again fails.
+        var again = Measure(scene);
+        Assert.True(again.Total == 0,
+            $"{scene} allocates {again.Total / (double)again.Measured:F1} B/frame ({again.Total} B in {again.FramesThatAllocated} of {again.Measured} frames; "
+            + $"the play before: {total} B in {framesThatAllocated} frames)");
     }
 
     static (long Total, int FramesThatAllocated, int Measured, string? Left) Measure(string scene)
