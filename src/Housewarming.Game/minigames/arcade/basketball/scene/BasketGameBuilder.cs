@@ -62,7 +62,10 @@ public static class BasketGameBuilder
             m.ball_template = ball;
             m.hoops_root = hoops;
             m.hubLink = link;
+            // The first level opens on its nearest hoop.
+            m.nearest_first_levels = 1;
         });
+        managerObject.AddComponent<BasketAimHelp>(h => { h.manager = manager; h.levels = BasketLevels.Help; });
         var sound = OneShot.Make(templates);
         // A basket's swish can still be sounding when the next ball misses.
         managerObject.AddComponent<SharedPools>(p => { p.prewarm = sound; p.prewarmCount = 2; });
@@ -76,6 +79,7 @@ public static class BasketGameBuilder
         var court = managerObject.AddComponent<BasketCourt>(c =>
         {
             c.layouts = BasketLevels.Hoops;
+            c.help = BasketLevels.Help;
             c.stand_template = stand;
             c.hoop_template = hoop;
             c.stands_root = stands;
