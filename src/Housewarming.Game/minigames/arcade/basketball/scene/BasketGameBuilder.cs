@@ -70,8 +70,10 @@ public static class BasketGameBuilder
         // A basket's swish can still be sounding when the next ball misses.
         managerObject.AddComponent<SharedPools>(p => { p.prewarm = sound; p.prewarmCount = 2; });
         var hud = BasketHudBuilder.Build(root, manager, link, camera);
+        hud.scoreboard = root.Find("Gym/Scoreboard");
         var popup = BasketHudBuilder.ScorePopup(hud, camera);
-        var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f);
+        // A miss stays up long enough to read, well into the next ball's wait.
+        var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f, seconds: 2f);
         deadZone.miss_text_template = missPopup;
         deadZone.sound_template = sound;
         var stand = BasketTemplates.Stand(templates);
