@@ -54,6 +54,7 @@ public class WiringTests(ITestOutputHelper output)
         ["SmoothFollow.CarRigidBody"] = "the spawned car's body, found 1 s into a level",
         ["camMovement.arrow"] = "the archery arrow in flight",
         ["HoopTrigger.down_trigger"] = "only a hoop's top sensor names its bottom one",
+        ["BasketBot.hand"] = "only the bot that plays like a person has a hand; without one it throws exactly as planned",
         ["Camera.TargetTexture"] = "only a camera that renders a picture draws into one",
         ["Image.Texture"] = "only an image that shows a picture has one; the others are flat shapes",
         ["NavAgent.Area"] = "an agent without its own area walks the world's",

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Physics;
 
 namespace Housewarming.Game.Minigames.Arcade.Basketball;
 
@@ -11,6 +12,9 @@ public sealed class BasketCourt : Component
 {
     /// <summary>The hoops of each level, by 0-based level.</summary>
     public HoopPlacement[][] layouts = [];
+
+    /// <summary>How each level forgives a throw (its hoops' size and their rims' bounce), by 0-based level; a level past the end has none.</summary>
+    public LevelHelp[] help = [];
 
     public SceneObject? stand_template;
     public SceneObject? hoop_template;
@@ -33,6 +37,8 @@ public sealed class BasketCourt : Component
         if (stand_template is null || hoop_template is null || stands_root is null || hoops_root is null)
             throw new InvalidOperationException("The basketball court is missing its hoop templates or roots.");
 
+        var forgiving = levelNo < help.Length ? help[levelNo] : LevelHelp.None;
+        float size = forgiving.HoopScale > 0f ? forgiving.HoopScale : 1f;
         Clear(stands_root);
         Clear(hoops_root);
         for (int i = 0; i < hoops.Length; i++)
@@ -41,12 +47,14 @@ public sealed class BasketCourt : Component
             var stand = Templates.Instantiate(stand_template, stands_root);
             stand.Name = $"Stand {i + 1}";
             stand.Transform.LocalPosition = placement.Rim;
-            // The pole reaches down to the floor from however high the rim is.
+            stand.Transform.LocalScale = new Vector3(size);
+            foreach (var rim in stand.GetComponentsInChildren<CapsuleCollider>(includeInactive: true)) rim.Bounciness = forgiving.RimBounce;
+            // The pole reaches down to the floor from however high the rim is (in the stand's own, scaled, units).
             if (stand.Find("Pole") is { } pole)
             {
                 var p = pole.Transform.LocalPosition;
                 float top = p.Y + pole.Transform.LocalScale.Y * 0.5f;
-                float height = placement.Rim.Y + top;
+                float height = placement.Rim.Y / size + top;
                 pole.Transform.LocalScale = pole.Transform.LocalScale with { Y = height };
                 pole.Transform.LocalPosition = p with { Y = top - height * 0.5f };
             }
@@ -54,6 +62,7 @@ public sealed class BasketCourt : Component
             var hoop = Templates.Instantiate(hoop_template, hoops_root);
             hoop.Name = $"Hoop {i + 1}";
             hoop.Transform.LocalPosition = placement.Rim;
+            hoop.Transform.LocalScale = new Vector3(size);
             var script = hoop.RequireComponent<HoopScript>();
             script.my_score = placement.Points;
             script.Net = stand.GetComponentInChildren<NetSwing>(includeInactive: true);

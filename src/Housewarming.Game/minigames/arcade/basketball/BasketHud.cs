@@ -19,8 +19,17 @@ public sealed class BasketHud : Component
     public SceneObject? hint;
     public Text? hoop_tag;
 
-    /// <summary>Where the points tag floats from the lit rim, in metres: by the board's top corner, clear of the ball's way in.</summary>
+    /// <summary>
+    /// Where the points tag floats from the lit rim, in metres: by the board's top corner, clear of the ball's way in,
+    /// on the right of a hoop right of the middle and on the left of one left of it, so it never leans inwards.
+    /// </summary>
     public Vector3 tag_offset = new(0.95f, 0.95f, 0.45f);
+
+    /// <summary>The gym's scoreboard on the back wall (optional): the tag moves sideways off it rather than cover it.</summary>
+    public SceneObject? scoreboard;
+
+    /// <summary>The lowest edge, in canvas units from the top, of the HUD's top row of plates: the tag stays under it.</summary>
+    public float top_row_bottom;
 
     int shownHoop = -2;
     RectTransform? tagRect;
@@ -52,7 +61,43 @@ public sealed class BasketHud : Component
             hoop_tag.Value = HoopScript.PointText(points);
         }
         tagRect ??= hoop_tag.GetComponent<RectTransform>();
-        var pixels = camera.WorldToScreenPoint(hoop.Transform.Position + tag_offset, World.Screen);
-        if (tagRect is not null) tagRect.AnchoredPosition = World.Screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y));
+        if (tagRect is not null) tagRect.AnchoredPosition = TagPoint(hoop.Transform.Position, tagRect.SizeDelta * 0.5f);
+    }
+
+    /// <summary>The tag's centre on the canvas for a rim at <paramref name="rim"/>, a tag <paramref name="half"/> its size each side.</summary>
+    public Vector2 TagPoint(Vector3 rim, Vector2 half)
+    {
+        var offset = rim.X < 0f ? tag_offset with { X = -tag_offset.X } : tag_offset;
+        var point = Canvas(rim + offset);
+        if (scoreboard is not null)
+        {
+            var (low, high) = CanvasBox(scoreboard);
+            bool overlaps = point.X + half.X > low.X && point.X - half.X < high.X && point.Y + half.Y > low.Y && point.Y - half.Y < high.Y;
+            // Off the side it is already leaning to.
+            if (overlaps) point.X = point.X < (low.X + high.X) * 0.5f ? low.X - half.X : high.X + half.X;
+        }
+        point.Y = MathF.Max(point.Y, top_row_bottom + half.Y);
+        return point;
+    }
+
+    Vector2 Canvas(Vector3 world)
+    {
+        var pixels = camera!.WorldToScreenPoint(world, World.Screen);
+        return World.Screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y));
+    }
+
+    /// <summary>The canvas rectangle a box-shaped object covers: its unit cube's corners, seen through the camera.</summary>
+    (Vector2 Low, Vector2 High) CanvasBox(SceneObject box)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+            var point = Canvas(box.Transform.TransformPoint(local));
+            low = Vector2.Min(low, point);
+            high = Vector2.Max(high, point);
+        }
+        return (low, high);
     }
 }

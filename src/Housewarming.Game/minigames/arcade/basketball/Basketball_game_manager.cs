@@ -48,6 +48,12 @@ public sealed class Basketball_game_manager : Component
     public Text? ui_time_counter;
     public Text? ui_noOfBalls;
 
+    /// <summary>
+    /// On levels below this (0-based), the first hoop lit is the one nearest the ball, so a new player's first
+    /// throw is the shortest; every later hoop, and every hoop of the other levels, is drawn as usual.
+    /// </summary>
+    public int nearest_first_levels;
+
     /// <summary>Balls not yet spawned.</summary>
     public int NoOfBalls;
 
@@ -117,7 +123,8 @@ public sealed class Basketball_game_manager : Component
 
         ui_score_counter?.Owner.SetActive(true);
         ui_noOfBalls?.Owner.SetActive(true);
-        SwitchHoop();
+        if (levelNo < nearest_first_levels) ShowNearestHoop();
+        else SwitchHoop();
         UpdateScoreLabel();
         if (game_type != GAME_TYPE.TIME_TRIAL) ui_time_counter?.Owner.SetActive(false);
         else if (ui_time_counter is not null) ui_time_counter.Value = ui_time_text + game_time_seconds.ToString("0");
@@ -239,6 +246,19 @@ public sealed class Basketball_game_manager : Component
         while (next == random_number);
         random_number = next;
         hoops_root.GetChild(next).SetActive(true);
+    }
+
+    void ShowNearestHoop()
+    {
+        var from = spawn_point?.Transform.Position ?? Transform.Position;
+        int count = hoops_root!.ChildCount, nearest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            hoops_root.GetChild(i).SetActive(false);
+            if (Vector3.DistanceSquared(hoops_root.GetChild(i).Transform.Position, from) < Vector3.DistanceSquared(hoops_root.GetChild(nearest).Transform.Position, from)) nearest = i;
+        }
+        random_number = nearest;
+        hoops_root.GetChild(nearest).SetActive(true);
     }
 
     void UpdateScoreLabel()

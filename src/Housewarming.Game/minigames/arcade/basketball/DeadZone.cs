@@ -25,6 +25,13 @@ public sealed class DeadZone : Component, ITriggerEnterHandler
     /// <summary>What the miss label says.</summary>
     public string miss_text = "MISS";
 
+    // A miss label stays up into the next ball's flight, so two can show at once: both made before play.
+    protected override void Start()
+    {
+        if (miss_text_template is not null && World.Singles.Get<Basketball_game_manager>()?.GetComponent<SharedPools>() is { } pools)
+            pools.For(miss_text_template, miss_text_template.Parent, warm: 2);
+    }
+
     public void OnTriggerEnter(Collider other)
     {
         var ball = other.AttachedRigidbody?.Owner ?? other.Owner;

@@ -16,6 +16,9 @@ public sealed class ScorePopup : Component
 
     public Camera? camera;
 
+    /// <summary>The lowest edge, in canvas units from the top, of the HUD's top row: the label never rises into it.</summary>
+    public float top_clear;
+
     /// <summary>How far inside the screen's edges the label stays, in canvas units.</summary>
     const float EdgeMargin = 160f;
 
@@ -42,7 +45,8 @@ public sealed class ScorePopup : Component
             var pixels = camera.WorldToScreenPoint(worldPoint, screen);
             // Kept on screen: a ball lost behind the thrower or low at the edge still shows its label.
             var point = pixels.Z > 0f ? screen.ScreenToCanvas(new Vector2(pixels.X, pixels.Y)) : new Vector2(screen.CanvasWidth * 0.5f, Screen.ReferenceHeight);
-            start = Vector2.Clamp(point, new Vector2(EdgeMargin, EdgeMargin + Rise), new Vector2(screen.CanvasWidth - EdgeMargin, Screen.ReferenceHeight - EdgeMargin));
+            float highest = MathF.Max(EdgeMargin, top_clear + rect.SizeDelta.Y * 0.5f) + Rise;
+            start = Vector2.Clamp(point, new Vector2(EdgeMargin, highest), new Vector2(screen.CanvasWidth - EdgeMargin, MathF.Max(highest, Screen.ReferenceHeight - EdgeMargin)));
             rect.AnchoredPosition = start;
         }
         age = 0f;

@@ -12,7 +12,7 @@ public class LevelTests
 {
     const float Frame = BasketBoard.Frame;
 
-    /// <summary>The first level's two one-point hoops, with <paramref name="balls"/> balls and goal <paramref name="goal"/>.</summary>
+    /// <summary>The first level's one-point hoops, with <paramref name="balls"/> balls and goal <paramref name="goal"/>.</summary>
     static BasketBoard Level(int balls, int goal)
     {
         var board = new BasketBoard();
@@ -121,10 +121,18 @@ public class LevelTests
         Assert.Contains(net, n => n.Swinging);
 
         board.Miss();
-        Assert.Equal("MISS", ShownLabel(board, "Miss Popup")?.Value);
+        var miss = ShownLabel(board, "Miss Popup");
+        Assert.Equal("MISS", miss?.Value);
 
-        // Both have gone a second and a half later, back in their pools for the next ball.
-        board.Run(1.5f);
+        // The points have gone a second and a half later; the miss is still up, unfaded, a second after it.
+        board.Run(1f);
+        Assert.Same(miss, ShownLabel(board, "Miss Popup"));
+        Assert.True(miss!.Color.A > 0.95f, $"the miss label has faded to {miss.Color.A} within a second");
+        board.Run(0.5f);
+        Assert.Null(ShownLabel(board, "Score Popup"));
+
+        // Both have gone by two seconds, back in their pools for the next ball.
+        board.Run(0.6f);
         Assert.Null(ShownLabel(board, "Score Popup"));
         Assert.Null(ShownLabel(board, "Miss Popup"));
     }

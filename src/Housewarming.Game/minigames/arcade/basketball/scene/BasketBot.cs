@@ -10,7 +10,9 @@ namespace Housewarming.Game.Minigames.Arcade.Basketball.Scene;
 
 /// <summary>
 /// A player made of code: when a ball waits at the spawn point, it looks at the lit hoop, plans the swipe and makes
-/// it on <see cref="Input"/> (press, slide frame by frame, lift), exactly as the mouse would.
+/// it on <see cref="Input"/> (press, slide frame by frame, lift), exactly as the mouse would. Given a
+/// <see cref="hand"/> it plays like a person instead: it takes a moment to react to each new ball, and its flick
+/// is a little quicker or slower than planned and ends a little off the planned point.
 /// </summary>
 public sealed class BasketBot : Component
 {
@@ -25,8 +27,12 @@ public sealed class BasketBot : Component
 
     public bool active = true;
 
+    /// <summary>A person's hand on the mouse (optional): none throws every ball exactly as planned.</summary>
+    public HumanHand? hand;
+
     bool ready;
     double readySince;
+    float reaction;
     Swipe swipe;
     int frame = -1;
 
@@ -54,17 +60,27 @@ public sealed class BasketBot : Component
         {
             ready = true;
             readySince = Time.Now;
+            reaction = hand?.Reaction() ?? wait;
         }
-        if (Time.Now - readySince < wait) return;
+        if (Time.Now - readySince < reaction) return;
         var hoops = manager.hoops_root;
         if (hoops is null || (uint)manager.ShownHoop >= (uint)hoops.ChildCount) return;
 
         var rim = hoops.GetChild(manager.ShownHoop).Transform.Position;
         float mass = current.GetComponent<Rigidbody>()?.Mass ?? 1f;
-        swipe = BasketAim.Plan(current.Transform.Position, rim, thrower, mass, camera, World.Screen, World.Clock.FixedDelta);
+        float step = World.Clock.FixedDelta;
+        swipe = BasketAim.Plan(current.Transform.Position, rim, thrower, mass, camera, World.Screen, step);
+        if (hand is not null) swipe = Miss(swipe, hand, step);
         frame = 0;
         pointer.PointerDown(swipe.From);
         Throws++;
+    }
+
+    /// <summary>The planned swipe as a hand makes it: its length in time and its end each a little off.</summary>
+    static Swipe Miss(Swipe planned, HumanHand hand, float step)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(hand.SwipeSeconds(planned.Frames * step) / step));
+        return new Swipe(planned.From, hand.SwipeEnd(planned.To), frames);
     }
 
     void Advance()

@@ -62,13 +62,18 @@ public static class BasketGameBuilder
             m.ball_template = ball;
             m.hoops_root = hoops;
             m.hubLink = link;
+            // The first level opens on its nearest hoop.
+            m.nearest_first_levels = 1;
         });
+        managerObject.AddComponent<BasketAimHelp>(h => { h.manager = manager; h.levels = BasketLevels.Help; });
         var sound = OneShot.Make(templates);
         // A basket's swish can still be sounding when the next ball misses.
         managerObject.AddComponent<SharedPools>(p => { p.prewarm = sound; p.prewarmCount = 2; });
         var hud = BasketHudBuilder.Build(root, manager, link, camera);
+        hud.scoreboard = root.Find("Gym/Scoreboard");
         var popup = BasketHudBuilder.ScorePopup(hud, camera);
-        var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f);
+        // A miss stays up long enough to read, well into the next ball's wait.
+        var missPopup = BasketHudBuilder.ScorePopup(hud, camera, "Miss Popup", BasketPalette.Miss, 84f, seconds: 2f);
         deadZone.miss_text_template = missPopup;
         deadZone.sound_template = sound;
         var stand = BasketTemplates.Stand(templates);
@@ -76,6 +81,7 @@ public static class BasketGameBuilder
         var court = managerObject.AddComponent<BasketCourt>(c =>
         {
             c.layouts = BasketLevels.Hoops;
+            c.help = BasketLevels.Help;
             c.stand_template = stand;
             c.hoop_template = hoop;
             c.stands_root = stands;

@@ -90,7 +90,7 @@ public static class BasketTemplates
             {
                 c.Radius = RimTube;
                 c.Height = segment + RimTube * 2.4f;
-                c.Bounciness = 0.45f;
+                c.Bounciness = LevelHelp.UsualRimBounce;
                 c.Friction = 0.8f;
             });
         }
