@@ -3,44 +3,47 @@ using System.Numerics;
 namespace Housewarming.Game.Scenes;
 
 /// <summary>
-/// A person's hand on the mouse and the keys, for the bots that play like a player rather than a machine: a
-/// moment to react to what comes up, and each swipe, drag and key tap a little off what was meant, by about as
-/// much as a hand is. Draws from its own seeded source, so a game's own draws stay the same with or without it.
+/// The imprecision of a person's hand on a mouse, for the bots that play a game the way a player does: how long
+/// they take to react, how far a swipe's length in time and its end stray, how far a drag's angle wanders, and
+/// how long a key tap lasts. Every draw comes from its own seeded source, so a seed replays the same hand.
 /// </summary>
 public sealed class HumanHand(int seed)
 {
-    /// <summary>Seconds from something appearing to the hand moving for it.</summary>
-    public const float FastestReaction = 0.2f, SlowestReaction = 0.4f;
+    /// <summary>Seconds from something to react to until the hand moves.</summary>
+    public const float ReactionMin = 0.2f, ReactionMax = 0.4f;
 
-    /// <summary>How far a swipe's length in time strays either way, in seconds.</summary>
-    public const float SwipeSecondsOff = 0.04f;
+    /// <summary>How far a swipe's duration strays, in seconds either way.</summary>
+    public const float SwipeTimeError = 0.04f;
 
-    /// <summary>How far a swipe's end strays either way on each axis, in screen pixels.</summary>
-    public const float SwipeEndPixelsOff = 30f;
+    /// <summary>How far a swipe's end strays, in screen pixels either way along each axis.</summary>
+    public const float SwipeEndError = 30f;
 
-    /// <summary>How far a drag's direction strays either way, in degrees.</summary>
-    public const float DragDegreesOff = 5f;
+    /// <summary>How far a drag's direction strays, in degrees either way.</summary>
+    public const float DragAngleErrorDegrees = 5f;
 
-    /// <summary>How long a tap holds a key down, in seconds.</summary>
-    public const float ShortestTap = 0.08f, LongestTap = 0.15f;
+    /// <summary>How long a tap of a key is held, in seconds.</summary>
+    public const float TapMin = 0.08f, TapMax = 0.15f;
 
     readonly Random random = new(seed);
 
     /// <summary>Seconds before the hand reacts.</summary>
-    public float Reaction() => Between(FastestReaction, SlowestReaction);
+    public float ReactionDelay() => Between(ReactionMin, ReactionMax);
 
-    /// <summary>How long a swipe meant to last <paramref name="seconds"/> lasts.</summary>
-    public float SwipeSeconds(float seconds) => seconds + Between(-SwipeSecondsOff, SwipeSecondsOff);
+    /// <summary>A swipe meant to last <paramref name="seconds"/>, as the hand makes it.</summary>
+    public float SwipeDuration(float seconds) => MathF.Max(0.01f, seconds + Spread(SwipeTimeError));
 
-    /// <summary>Where a swipe meant to end at <paramref name="pixels"/> ends.</summary>
-    public Vector2 SwipeEnd(Vector2 pixels) =>
-        pixels + new Vector2(Between(-SwipeEndPixelsOff, SwipeEndPixelsOff), Between(-SwipeEndPixelsOff, SwipeEndPixelsOff));
+    /// <summary>A swipe's end meant for <paramref name="pixels"/>, as the hand lands it.</summary>
+    public Vector2 SwipeEnd(Vector2 pixels) => pixels + new Vector2(Spread(SwipeEndError), Spread(SwipeEndError));
 
-    /// <summary>The direction, in degrees, of a drag meant along <paramref name="degrees"/>.</summary>
-    public float DragDegrees(float degrees) => degrees + Between(-DragDegreesOff, DragDegreesOff);
+    /// <summary>How far, in radians, a drag's direction strays from the one meant.</summary>
+    public float DragAngleError() => Spread(DragAngleErrorDegrees) * MathF.PI / 180f;
 
-    /// <summary>Seconds a key tap holds the key.</summary>
-    public float KeyTap() => Between(ShortestTap, LongestTap);
+    /// <summary>Seconds a tap holds its key.</summary>
+    public float TapSeconds() => Between(TapMin, TapMax);
 
-    float Between(float low, float high) => low + (float)random.NextDouble() * (high - low);
+    /// <summary>A uniform draw from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public float Between(float min, float max) => min + (max - min) * random.NextSingle();
+
+    /// <summary>A uniform draw from −<paramref name="size"/> to +<paramref name="size"/>.</summary>
+    public float Spread(float size) => Between(-size, size);
 }

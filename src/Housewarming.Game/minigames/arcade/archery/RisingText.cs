@@ -7,7 +7,8 @@ namespace Housewarming.Game.Minigames.Arcade.Archery;
 
 /// <summary>
 /// A points label ("+50") that floats up from where an arrow landed and fades out over two seconds. It is a
-/// label of the range's HUD kept over its point of the world, so it always faces the camera.
+/// label of the range's HUD kept over its point of the world, so it always faces the camera; a point off the
+/// screen or under the HUD's panels still shows its label, slid along the edge of the clear part of the screen.
 /// </summary>
 public sealed class RisingText : Component
 {
@@ -21,6 +22,14 @@ public sealed class RisingText : Component
 
     /// <summary>The point of the world the label floats from.</summary>
     public Vector3 worldPosition;
+
+    /// <summary>Canvas units the whole label keeps clear of the top (the HUD's panels), each side and the bottom.</summary>
+    public float clearTop, clearSide, clearBottom;
+
+    /// <summary>Seconds the label stays at full colour before it starts to fade.</summary>
+    public float hold;
+
+    float held;
 
     Vector3 rise;
     float alpha;
@@ -45,6 +54,7 @@ public sealed class RisingText : Component
         alpha = 1f;
         rise = new Vector3(0f, 1f, 0f);
         life_loss = 0.5f;
+        held = 0f;
         setUp = true;
         if (text is not null) text.Color = color;
         Follow();
@@ -64,10 +74,19 @@ public sealed class RisingText : Component
         Follow();
     }
 
+    /// <summary>Full colour for <paramref name="holdSeconds"/>, then a fade over <paramref name="fadeSeconds"/>.</summary>
+    public void Linger(float holdSeconds, float fadeSeconds)
+    {
+        hold = holdSeconds;
+        held = 0f;
+        life_loss = 1f / fadeSeconds;
+    }
+
     protected override void Update()
     {
         worldPosition += rise * Time.Delta;
-        alpha -= Time.Delta * life_loss;
+        if (held < hold) held += Time.Delta;
+        else alpha -= Time.Delta * life_loss;
         if (text is not null) text.Color = color.WithAlpha(MathF.Max(alpha, 0f));
         if (alpha <= 0f)
         {
@@ -82,6 +101,11 @@ public sealed class RisingText : Component
     {
         if (cam is null || GetComponent<RectTransform>() is not { } rect) return;
         var screen = cam.WorldToScreenPoint(worldPosition, World.Screen);
-        rect.AnchoredPosition = World.Screen.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var at = World.Screen.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var half = rect.SizeDelta * 0.5f;
+        float right = World.Screen.CanvasWidth - clearSide - half.X, bottom = Screen.ReferenceHeight - clearBottom - half.Y;
+        at.X = Math.Clamp(at.X, MathF.Min(clearSide + half.X, right), right);
+        at.Y = Math.Clamp(at.Y, MathF.Min(clearTop + half.Y, bottom), bottom);
+        rect.AnchoredPosition = at;
     }
 }

@@ -20,10 +20,12 @@ public sealed partial class bowAndArrow
 
     void ShowLabels()
     {
-        if (arrowText is not null && shownArrows != arrows)
+        // The counter counts the arrow on the string too: a level of five shows 5 until the first is loosed.
+        int left = ArrowsLeft;
+        if (arrowText is not null && shownArrows != left)
         {
-            shownArrows = arrows;
-            arrowText.Value = Numbers.Text(arrows);
+            shownArrows = left;
+            arrowText.Value = Numbers.Text(left);
         }
         if (scoreText is not null && (shownScore != score || shownGoal != ScoreToWin))
         {
@@ -78,11 +80,35 @@ public sealed partial class bowAndArrow
             bannerLine = BannerLine(key);
         }
         bannerText.Value = bannerLine;
+        PlaceBanner(level);
         if (bannerPanel is not null && bannerPanelAlpha < 0f) bannerPanelAlpha = bannerPanel.Color.A;
         bannerLeft = bannerSeconds + 1f;
         SetBannerAlpha(1f);
         (bannerPanel?.Owner ?? bannerText.Owner).SetActive(true);
     }
+
+    /// <summary>
+    /// Puts the opening line high over the range, under the score, unless the target (over all of its bob) reaches
+    /// up into that strip; then low over the field, where a target that high never comes down to.
+    /// </summary>
+    void PlaceBanner(LevelCharacteristics level)
+    {
+        var panel = (bannerPanel?.Owner ?? bannerText!.Owner).GetComponent<RectTransform>();
+        if (panel is null) return;
+        float y = bannerHighY;
+        if (target is not null && mainCamera is not null)
+        {
+            var centre = target.Transform.Position;
+            float reach = targetReach + MathF.Abs(level.targetSway);
+            var top = mainCamera.WorldToScreenPoint(centre + new Vector3(0f, reach, 0f), World.Screen);
+            float targetTop = World.Screen.ScreenToCanvas(new Vector2(top.X, top.Y)).Y;
+            if (targetTop < bannerHighY + panel.SizeDelta.Y + BannerGap) y = bannerLowY;
+        }
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, y);
+    }
+
+    /// <summary>Canvas units kept between the opening line and the target.</summary>
+    const float BannerGap = 12f;
 
     /// <summary>The opening line and its panel fade out together over the last second.</summary>
     void FadeBanner()
@@ -136,7 +162,8 @@ public sealed partial class bowAndArrow
     {
         Source?.PlayOneShot(thud);
         Puff(missBurst, at);
-        Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f));
+        // Held a moment at full colour: a miss is news the player needs to read before aiming again.
+        Spawn(missTemplate, "miss", at + new Vector3(0f, 0.6f, 0f))?.Linger(missHoldSeconds, missFadeSeconds);
     }
 
     /// <summary>A puff of straw where an arrow went into the target.</summary>

@@ -44,7 +44,8 @@ public sealed partial class bowAndArrow
         warmedUp = true;
         var parent = labelParent ?? gameCanvas;
         if (pointsTemplate is not null) pointsPool ??= new TemplatePool(pointsTemplate, parent, warm: 1);
-        if (missTemplate is not null) missPool ??= new TemplatePool(missTemplate, parent, warm: 1);
+        // Two misses can be on screen at once: the next arrow comes straight after a miss.
+        if (missTemplate is not null) missPool ??= new TemplatePool(missTemplate, parent, warm: 2);
     }
 
     bool warmedUp;

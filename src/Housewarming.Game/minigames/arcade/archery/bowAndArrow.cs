@@ -13,6 +13,11 @@ namespace Housewarming.Game.Minigames.Arcade.Archery;
 /// The bow: it holds the level (arrows left, score and goal), draws the string and aims from the pointer (or
 /// Space and the arrow keys), looses the arrow, loads the next one and moves the target, and reports the
 /// level to the hub when the arrows run out. The play plane is x–y; the camera looks along +z.
+/// <para>
+/// The pointer aims along the drag, wherever the press lands: pulling back from the press draws the string, and
+/// the arrow flies from where the pointer is now back through the press, as a slingshot does. The bow never turns
+/// further than its forward arc, so no drag points it back at the player's own side of the range.
+/// </para>
 /// </summary>
 public sealed partial class bowAndArrow : Component
 {
@@ -28,11 +33,14 @@ public sealed partial class bowAndArrow : Component
     }
 #pragma warning restore CS8981
 
-    /// <summary>Full draw: the pointer this far from the bow pulls the string all the way.</summary>
+    /// <summary>Full draw: the pointer pulled back this far from where it was pressed draws the string all the way.</summary>
     public const float FullDrawDistance = 3f;
 
     /// <summary>Arrow speed at full draw, in units per second.</summary>
     public const float FullDrawSpeed = 25f;
+
+    /// <summary>The flat collider behind the play plane that the draw ray reads the pointer on.</summary>
+    public const string DrawPlaneName = "Draw Plane";
 
     /// <summary>How far the draw ray reaches.</summary>
     public const float RayLength = 1000f;
@@ -41,6 +49,9 @@ public sealed partial class bowAndArrow : Component
     public const int ResumeArrows = 3;
 
     public static readonly Vector3 ArrowOffset = new(0.7f, 0f, 0f);
+
+    /// <summary>The bow's forward arc in degrees above the horizontal, for the pointer and the keys alike.</summary>
+    public const float LowestAim = -80f, HighestAim = 89f;
 
     public LevelCharacteristics[] levelDetails = [];
     public SceneObject? bowString;
@@ -76,6 +87,12 @@ public sealed partial class bowAndArrow : Component
     /// <summary>The panel behind the opening line.</summary>
     public Image? bannerPanel;
 
+    /// <summary>The opening line's two places, canvas units below the top edge: over the range, and over the field.</summary>
+    public float bannerHighY = 272f, bannerLowY = 840f;
+
+    /// <summary>How far the target's face reaches above its centre, in world units.</summary>
+    public float targetReach = 1.6f;
+
     /// <summary>Seconds the opening line stays before it fades out (over one more second).</summary>
     public float bannerSeconds = 2f;
 
@@ -88,6 +105,9 @@ public sealed partial class bowAndArrow : Component
     /// <summary>The label to float up where a miss lands.</summary>
     public SceneObject? missTemplate;
 
+    /// <summary>Seconds "Miss" stays at full colour, then the seconds it takes to fade.</summary>
+    public float missHoldSeconds = 1.2f, missFadeSeconds = 0.8f;
+
     /// <summary>The straw that flies where an arrow hits the target, and the earth where one misses.</summary>
     public ParticleBurst? hitBurst;
     public ParticleBurst? missBurst;
@@ -98,8 +118,8 @@ public sealed partial class bowAndArrow : Component
     /// <summary>Keyboard draw: the share of a full draw gained per second while Space is held.</summary>
     public float keyDrawSpeed = 0.8f;
 
-    /// <summary>Keyboard aim: degrees per second while Up or Down is held.</summary>
-    public float keyAimSpeed = 40f;
+    /// <summary>Keyboard aim: degrees per second while Up or Down is held, slow enough that a tap nudges it by less than a degree.</summary>
+    public float keyAimSpeed = 4f;
 
     /// <summary>The keyboard's aim in degrees above the horizontal.</summary>
     public float keyAngle = 15f;
@@ -120,11 +140,18 @@ public sealed partial class bowAndArrow : Component
     bool arrowSwooshSoundPlayed;
     float keyLength;
     bool keyDrawing;
+    Func<Collider, bool>? onDrawPlane;
+    // Where the press being dragged first met the draw plane.
+    Vector2 pressPoint;
+    bool pressed;
 
     public int CurrentLevel => currentlevel;
 
     /// <summary>The share of a full draw, 0 … 1.</summary>
     public float DrawLength => length;
+
+    /// <summary>The arrows the player still has: those left to string, and the one on the bow.</summary>
+    public int ArrowsLeft => arrows + (!arrowShot && SceneObject.IsAlive(arrow) ? 1 : 0);
 
     /// <summary>An arrow is on the string and being drawn.</summary>
     public bool IsDrawing => arrowPrepared && !arrowShot && SceneObject.IsAlive(arrow);
@@ -267,6 +294,7 @@ public sealed partial class bowAndArrow : Component
         // the range itself neither leaves the level for a menu nor quits on it.
 
         bool pointerDraw = Input.PointerHeld && !World.Ui.IsPressOnUi;
+        if (!pointerDraw) pressed = false;
         bool pointerLoose = Input.PointerReleased && arrowPrepared && !keyDrawing;
         if (pointerDraw)
         {
@@ -304,8 +332,18 @@ public sealed partial class bowAndArrow : Component
     void PrepareFromPointer()
     {
         var camera = mainCamera ?? World.Render.MainCamera;
-        if (camera is not null && World.Physics.Raycast(camera, Input.PointerPosition, RayLength, out var hit))
-            Prepare(hit.Point.X, hit.Point.Y);
+        // Read on the draw plane alone, so a drag across the target or down over the field pulls as far as it looks.
+        var ray = camera?.ScreenPointToRay(Input.PointerPosition, World.Screen);
+        if (ray is { } r && World.Physics.Raycast(r.Origin, r.Direction, RayLength, out var hit, onDrawPlane ??= static c => c.Owner.Name == DrawPlaneName))
+        {
+            var at = new Vector2(hit.Point.X, hit.Point.Y);
+            if (!pressed)
+            {
+                pressed = true;
+                pressPoint = at;
+            }
+            Prepare(pressPoint - at);
+        }
         arrowPrepared = true;
     }
 
@@ -319,33 +357,43 @@ public sealed partial class bowAndArrow : Component
         }
         if (Input.GetKey(Key.Up)) keyAngle += keyAimSpeed * dt;
         if (Input.GetKey(Key.Down)) keyAngle -= keyAimSpeed * dt;
-        keyAngle = Math.Clamp(keyAngle, -80f, 89f);
+        keyAngle = Math.Clamp(keyAngle, LowestAim, HighestAim);
         float grow = keyDrawSpeed;
         if (Input.GetKey(Key.Left)) grow = -keyDrawSpeed;
         if (Input.GetKey(Key.Right)) grow = keyDrawSpeed * 2f;
         keyLength = Math.Clamp(keyLength + grow * dt, 0f, 1f);
 
-        // The point a pointer would be pulled back to for this aim and draw.
+        // The pull a pointer would make for this aim and draw.
         float rad = keyAngle * MathF.PI / 180f;
-        var bow = Transform.Position;
         float pull = keyLength * FullDrawDistance;
-        Prepare(bow.X - MathF.Cos(rad) * pull, bow.Y - MathF.Sin(rad) * pull);
+        Prepare(new Vector2(MathF.Cos(rad) * pull, MathF.Sin(rad) * pull));
         arrowPrepared = true;
     }
 
-    /// <summary>Aims the bow away from the pulled point and draws the string and arrow back with it.</summary>
-    void Prepare(float hitX, float hitY)
+    /// <summary>
+    /// Aims the bow along <paramref name="pull"/> (from the pulled point back to the press, in world units), turned
+    /// no further than its forward arc, and draws the string and arrow back by its length.
+    /// </summary>
+    void Prepare(Vector2 pull)
     {
         if (arrowShot || !SceneObject.IsAlive(arrow)) return;
-        posX = hitX;
-        posY = hitY;
         var bow = Transform.Position;
-        var d = new Vector2(bow.X - posX, bow.Y - posY);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X));
-        length = Math.Clamp(d.Length() / FullDrawDistance, 0f, 1f);
+        posX = bow.X - pull.X;
+        posY = bow.Y - pull.Y;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ForwardAim(pull));
+        length = Math.Clamp(pull.Length() / FullDrawDistance, 0f, 1f);
         stringPullout = new Vector3(-(0.44f + length), -0.06f, 2f);
         var local = arrow!.Transform.LocalPosition;
         arrow.Transform.LocalPosition = new Vector3(arrowStartX - length, local.Y, local.Z);
+    }
+
+    /// <summary>The pull's angle in radians, or the nearer end of the forward arc when the pull points behind the bow.</summary>
+    static float ForwardAim(Vector2 pull)
+    {
+        float degrees = MathF.Atan2(pull.Y, pull.X) * 180f / MathF.PI;
+        if (degrees > HighestAim) degrees = degrees - HighestAim < 180f + LowestAim + 180f - degrees ? HighestAim : LowestAim;
+        else if (degrees < LowestAim) degrees = LowestAim - degrees < degrees + 180f + 180f - HighestAim ? LowestAim : HighestAim;
+        return degrees * MathF.PI / 180f;
     }
 
     void Shoot()

@@ -53,10 +53,33 @@ sealed class ArcheryRangeFixture
 
     public void Release() => Release(World, Input);
 
+    /// <summary>
+    /// Presses at <paramref name="press"/> (x and y on the draw plane) and pulls back from there by the drag that
+    /// aims <paramref name="angle"/> radians up at <paramref name="draw"/>, then lets go.
+    /// </summary>
+    public void ShootFrom(Vector2 press, float angle, float draw, int dragFrames = 10)
+    {
+        var pressAt = new Vector3(press, ArcheryRange.DrawPlaneZ);
+        var pull = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (draw * bowAndArrow.FullDrawDistance);
+        var from = ScreenOf(pressAt);
+        var to = ScreenOf(pressAt - pull);
+        Input.PointerDown(from);
+        World.Step(Frame);
+        for (int i = 1; i <= dragFrames; i++)
+        {
+            Input.PointerMove(Vector2.Lerp(from, to, i / (float)dragFrames));
+            World.Step(Frame);
+        }
+        Release();
+    }
+
+    /// <summary>The velocity of the arrow just loosed.</summary>
+    public Vector3 LoosedVelocity => Bow.Arrow!.RequireComponent<Engine.Physics.Rigidbody>().Velocity;
+
     /// <summary>The same press and drag on any world holding a range (the home scene with archery open, say).</summary>
     public static void Draw(World world, ScriptedInput input, bowAndArrow bow, float angle, float draw, int dragFrames = 10)
     {
-        var from = ArcheryBot.Screen(bow.mainCamera!, bow.Transform.Position, world.Screen);
+        var from = ArcheryBot.Screen(bow.mainCamera!, ArcheryBot.PullPoint(bow, 0f, 0f), world.Screen);
         var to = ArcheryBot.Screen(bow.mainCamera!, ArcheryBot.PullPoint(bow, angle, draw * bowAndArrow.FullDrawDistance * (draw >= 1f ? 1.03f : 1f)), world.Screen);
         input.PointerDown(from);
         world.Step(Frame);

@@ -43,4 +43,15 @@ public class HudReadabilityTests
             }
         }
     }
+
+    /// <summary>"Miss" floats with no panel, wherever the arrow went in: large and bold, it reads at 3 : 1 over the sky, the grass and the straw banks.</summary>
+    [Fact]
+    public void TheMissLabelReadsWhereverAMissLands()
+    {
+        var range = new ArcheryRangeFixture().Start();
+        var miss = range.Bow.missTemplate!.RequireComponent<Text>();
+        Assert.True(miss.Bold && miss.FontSize >= 48f, "'Miss' is not large bold text");
+        foreach (var backdrop in new[] { ArcheryPalette.Sky, ArcheryPalette.Grass, ArcheryPalette.Straw, ArcheryPalette.StrawShade, ArcheryPalette.Cloud })
+            Assert.True(Contrast(miss.Color, backdrop) >= 3.0, $"'Miss' does not read over {backdrop}");
+    }
 }

@@ -33,7 +33,7 @@ public class LevelFlowTests
         Assert.Equal("0 / " + bow.ScoreToWin, bow.scoreText!.Value);
     }
 
-    /// <summary>Drawing bends the string back with the arrow, turns the bow away from the pointer, and shows the aiming line.</summary>
+    /// <summary>Drawing bends the string back with the arrow, turns the bow along the drag, and shows the aiming line.</summary>
     [Fact]
     public void DrawingPullsTheStringAndTheArrowBackAndShowsTheAim()
     {

@@ -47,7 +47,7 @@ public sealed class ArcheryBot
                 if (bow.gameState != bowAndArrow.GameStates.game || bow.ArrowShot || !SceneObject.IsAlive(bow.Arrow)) { clock = 0f; return; }
                 if (bow.Arrow == lastArrow || clock < thinkSeconds) return;
                 lastArrow = bow.Arrow;
-                from = Screen(camera, bow.Transform.Position, screen);
+                from = Screen(camera, PullPoint(bow, 0f, 0f), screen);
                 to = Screen(camera, PullPoint(bow, 0.35f), screen);
                 Pointer.PointerDown(from);
                 phase = Phase.Dragging;

@@ -58,6 +58,7 @@ public static class ArcheryGameBuilder
             b.stringRelease = ArcherySounds.StringRelease;
             b.arrowSwoosh = ArcherySounds.ArrowSwoosh;
             b.mainCamera = camera;
+            b.targetReach = ArcheryRange.BossDiameter * 0.5f;
         });
         bowObject.AddComponent<ArcheryHubController>(c => c.Bow = bow);
         ArcheryHudBuilder.Build(root, bow, link);

@@ -14,7 +14,10 @@ namespace Housewarming.Game.Minigames.Arcade.Archery.Scene;
 /// </summary>
 public static class ArcheryHudBuilder
 {
-    public const string Hint = "Press and drag away from the target, let go to shoot.   Keys: hold Space to draw, Up and Down to aim";
+    public const string Hint = "Press anywhere, pull back, let go to shoot.   Keys: hold Space, Left / Right to draw, Up / Down to aim";
+
+    /// <summary>The opening line's top edge when high (clear of the corner panels) and when low (clear of the hint).</summary>
+    public const float BannerHighY = CanvasLayers.MiniGameTopInset + 122f, BannerLowY = 840f;
 
     public static void Build(SceneObject root, bowAndArrow bow, MiniGameLink link)
     {
@@ -54,15 +57,25 @@ public static class ArcheryHudBuilder
         var hintPanel = Ui.Panel(canvas, "Hint", Place.Bottom(1760, 76, 0, -24), ArcheryPalette.HudBack, 38);
         hintPanel.RaycastTarget = false;
         Ui.Text(hintPanel, "Hint Line", Hint, Place.Fill(20f, 0f, 20f, 0f), 38, Color.White, bold: true, wrap: false);
-        var bannerPanel = Ui.Panel(canvas, "Banner", Place.Center(1400, 110, 0, 310), ArcheryPalette.HudBack, 55);
+        // The opening line goes high, under the corner panels and between the level's and the arrows', or low over
+        // the field when the target is up there; the bow chooses as the level starts.
+        var bannerPanel = Ui.Panel(canvas, "Banner", Place.Top(1300, 110, 0, BannerHighY), ArcheryPalette.HudBack, 55);
         bannerPanel.RaycastTarget = false;
-        var banner = Ui.Text(bannerPanel, "Banner Line", "", Place.Fill(20f), 52, Color.White, bold: true, wrap: false);
+        var banner = Ui.Text(bannerPanel, "Banner Line", "", Place.Fill(20f), 48, Color.White, bold: true, wrap: false);
         bannerPanel.Owner.SetActive(false);
 
         var templates = Ui.Rect(canvas, "Label Templates", Place.Fill());
         templates.Owner.SetActive(false);
         var points = ArcheryTemplates.Label(templates, "Points Label", "+0", ArcheryPalette.Points, 78);
         var miss = ArcheryTemplates.Label(templates, "Miss Label", "Miss", ArcheryPalette.Miss, 56);
+        // Both float in the clear part of the screen: under the top panels, inside the sides, over the hint.
+        foreach (var label in new[] { points, miss })
+        {
+            var rising = label.RequireComponent<RisingText>();
+            rising.clearTop = BannerHighY;
+            rising.clearSide = 20f;
+            rising.clearBottom = 110f;
+        }
 
         bow.gameCanvas = canvasObject;
         bow.arrowText = arrowsLeft;
@@ -73,6 +86,8 @@ public static class ArcheryHudBuilder
         bow.hintLabel = hintPanel.Owner;
         bow.bannerText = banner;
         bow.bannerPanel = bannerPanel;
+        bow.bannerHighY = BannerHighY;
+        bow.bannerLowY = BannerLowY;
         bow.labelParent = labels.Owner;
         bow.missTemplate = miss;
         bow.pointsTemplate = points;

@@ -24,7 +24,7 @@ public static class ArcheryPalette
     public static readonly Color Fletch = Color.FromHex("#E2483D");
     public static readonly Color Hint = Color.FromHex("#FFFFFF").WithAlpha(0.7f);
     public static readonly Color Points = Color.FromHex("#FFB020");
-    public static readonly Color Miss = Color.FromHex("#F2F2F2");
+    public static readonly Color Miss = Color.FromHex("#A3201A");
     public static readonly Color HudBack = Color.FromHex("#1E3A52").WithAlpha(0.8f);
 
     /// <summary>The rings from the outside in: 10, 20, 30, 40 and 50 points.</summary>

@@ -26,6 +26,9 @@ public static class ArcheryRange
     /// <summary>The target's face is turned this far towards the camera, so its rings read as rings.</summary>
     public const float FaceTurnDegrees = 50f;
 
+    /// <summary>The straw boss's diameter: the target's face reaches half of it above and below its centre.</summary>
+    public const float BossDiameter = 3.15f;
+
     /// <summary>The target's solid: a slab along the face's centre line, where the arrows' plane meets it.</summary>
     public static readonly Vector3 TargetSize = new(0.2f, 2.98f, 0.4f);
 
@@ -42,7 +45,7 @@ public static class ArcheryRange
         Solid(scenery, rotateArrow.BackstopName, new Vector3(-15f, 25f, PlayZ), new Vector3(2f, 60f, 6f), ArcheryPalette.StrawShade);
 
         // The draw ray's catch-all: nothing is drawn for it, and arrows fly in front of it.
-        var plane = new SceneObject(world, "Draw Plane", scenery);
+        var plane = new SceneObject(world, bowAndArrow.DrawPlaneName, scenery);
         plane.Transform.LocalPosition = new Vector3(0f, 0f, DrawPlaneZ + 0.025f);
         plane.AddComponent<BoxCollider>(b => b.Size = new Vector3(600f, 600f, 0.05f));
 
@@ -88,7 +91,7 @@ public static class ArcheryRange
         var face = new SceneObject(world, "Face", target);
         face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, FaceTurnDegrees * MathF.PI / 180f);
         // The target sways, so none of its parts is merged into the still scenery.
-        Solids.Create(face, "Boss", Mesh.Cylinder, ArcheryPalette.Straw, new Vector3(0f, 0f, 0.17f), new Vector3(3.15f, 0.32f, 3.15f), FacingOut, isStatic: false);
+        Solids.Create(face, "Boss", Mesh.Cylinder, ArcheryPalette.Straw, new Vector3(0f, 0f, 0.17f), new Vector3(BossDiameter, 0.32f, BossDiameter), FacingOut, isStatic: false);
 
         // Each ring is painted over exactly its score band along the centre line, where the arrows land.
         var bands = ArcheryScoring.Bands;

@@ -60,7 +60,7 @@ public sealed class BasketBot : Component
         {
             ready = true;
             readySince = Time.Now;
-            reaction = hand?.Reaction() ?? wait;
+            reaction = hand?.ReactionDelay() ?? wait;
         }
         if (Time.Now - readySince < reaction) return;
         var hoops = manager.hoops_root;
@@ -79,7 +79,7 @@ public sealed class BasketBot : Component
     /// <summary>The planned swipe as a hand makes it: its length in time and its end each a little off.</summary>
     static Swipe Miss(Swipe planned, HumanHand hand, float step)
     {
-        int frames = Math.Max(1, (int)MathF.Round(hand.SwipeSeconds(planned.Frames * step) / step));
+        int frames = Math.Max(1, (int)MathF.Round(hand.SwipeDuration(planned.Frames * step) / step));
         return new Swipe(planned.From, hand.SwipeEnd(planned.To), frames);
     }
 
