@@ -62,6 +62,17 @@ public sealed class NavArea
         return this;
     }
 
+    /// <summary>
+    /// Removes an obstacle's outline, kept <paramref name="clearance"/> clear instead of the agent radius: something
+    /// walkers may brush past more closely than a wall.
+    /// </summary>
+    public NavArea Cut(float clearance, Vector2[] points)
+    {
+        cuts.Add(new NavPolygon(points, 0f, MathF.Max(0f, clearance)));
+        grid = null;
+        return this;
+    }
+
     public NavArea CutRect(float minX, float minZ, float maxX, float maxZ) => Cut(RectPoints(minX, minZ, maxX, maxZ));
 
     /// <summary>Cuts out a box footprint (furniture, a car) turned <paramref name="yawDegrees"/> about Y.</summary>
@@ -79,11 +90,38 @@ public sealed class NavArea
 
     public bool IsWalkable(Vector3 point) => Grid.IsWalkable(point.X, point.Z);
 
+    /// <summary>
+    /// The walkable ground falls into regions, each reachable from within itself and from nowhere else;
+    /// numbered from 0, largest first.
+    /// </summary>
+    public int RegionCount => Grid.RegionCount;
+
+    /// <summary>The region a point stands in, or −1 off the walkable ground.</summary>
+    public int RegionOf(Vector3 point) => Grid.RegionOf(point.X, point.Z);
+
+    /// <summary>A region's walkable ground in square metres.</summary>
+    public float RegionArea(int region) => Grid.RegionArea(region);
+
+    /// <summary>How many regions hold at least <paramref name="minArea"/> square metres: more than one means the ground is split.</summary>
+    public int CountRegions(float minArea)
+    {
+        int n = 0;
+        for (int r = 0; r < RegionCount && RegionArea(r) >= minArea; r++) n++;
+        return n;
+    }
+
+    /// <summary>True when a walker at <paramref name="a"/> can reach <paramref name="b"/> (both snapped onto the area first).</summary>
+    public bool AreJoined(Vector3 a, Vector3 b) =>
+        TryNearestPoint(a, out var sa) && TryNearestPoint(b, out var sb) && RegionOf(sa) == RegionOf(sb);
+
     /// <summary>The floor height under a walkable point (0 where there is no floor).</summary>
     public float HeightAt(Vector3 point) => Grid.HeightAt(point.X, point.Z);
 
     /// <summary>The closest walkable point, at floor height; false when nothing is walkable.</summary>
-    public bool TryNearestPoint(Vector3 point, out Vector3 nearest) => Grid.TryNearest(point, out nearest);
+    public bool TryNearestPoint(Vector3 point, out Vector3 nearest) => Grid.TryNearest(point, -1, out nearest);
+
+    /// <summary>The closest point of region <paramref name="region"/>, at floor height; false when the region has no ground.</summary>
+    public bool TryNearestPoint(Vector3 point, int region, out Vector3 nearest) => Grid.TryNearest(point, region, out nearest);
 
     /// <summary>The closest walkable point at floor height, or <paramref name="point"/> itself when nothing is walkable.</summary>
     public Vector3 NearestPoint(Vector3 point) => TryNearestPoint(point, out var nearest) ? nearest : point;

@@ -15,6 +15,8 @@ internal sealed class NavGrid
     readonly int width, depth;
     readonly bool[] walkable;
     readonly float[] heights;
+    readonly int[] region;
+    float[] regionCells = [];
 
     readonly float[] cost;
     readonly int[] cameFrom;
@@ -35,6 +37,7 @@ internal sealed class NavGrid
         int n = width * depth;
         walkable = new bool[n];
         heights = new float[n];
+        region = new int[n];
         cost = new float[n];
         cameFrom = new int[n];
         seenStamp = new int[n];
@@ -57,41 +60,103 @@ internal sealed class NavGrid
         grid.RasteriseFloors(floors);
         grid.ErodeFloorEdges(radius);
         grid.CutObstacles(cuts, radius);
+        grid.FindRegions();
         return grid;
     }
 
+    /// <summary>Each floor marks the cells under its bounds whose centre it holds; a later floor wins where they overlap.</summary>
     void RasteriseFloors(List<NavPolygon> floors)
     {
-        for (int j = 0; j < depth; j++)
-        for (int i = 0; i < width; i++)
+        foreach (var floor in floors)
         {
-            var centre = Centre(i, j);
-            int index = j * width + i;
-            for (int f = floors.Count - 1; f >= 0; f--)
+            var (i0, j0, i1, j1) = CellsUnder(floor, 0f);
+            for (int j = j0; j <= j1; j++)
+            for (int i = i0; i <= i1; i++)
             {
-                if (!floors[f].Contains(centre)) continue;
-                walkable[index] = true;
-                heights[index] = floors[f].Height;
-                break;
+                if (!floor.Contains(Centre(i, j))) continue;
+                walkable[j * width + i] = true;
+                heights[j * width + i] = floor.Height;
             }
         }
     }
 
-    /// <summary>Closes cells inside an obstacle or whose centre is nearer than <paramref name="radius"/> to its outline.</summary>
+    /// <summary>The cells a polygon's bounds, grown by <paramref name="margin"/>, reach into.</summary>
+    (int I0, int J0, int I1, int J1) CellsUnder(NavPolygon polygon, float margin) => (
+        Math.Max(0, (int)MathF.Floor((polygon.Min.X - margin - originX) / cell)),
+        Math.Max(0, (int)MathF.Floor((polygon.Min.Y - margin - originZ) / cell)),
+        Math.Min(width - 1, (int)MathF.Floor((polygon.Max.X + margin - originX) / cell)),
+        Math.Min(depth - 1, (int)MathF.Floor((polygon.Max.Y + margin - originZ) / cell)));
+
+    /// <summary>
+    /// Closes cells inside an obstacle or whose centre is nearer than its clearance (else <paramref name="radius"/>)
+    /// to its outline; each obstacle visits only the cells under its own bounds.
+    /// </summary>
     void CutObstacles(List<NavPolygon> cuts, float radius)
     {
-        for (int j = 0; j < depth; j++)
-        for (int i = 0; i < width; i++)
+        foreach (var cut in cuts)
         {
-            int index = j * width + i;
-            if (!walkable[index]) continue;
-            var centre = Centre(i, j);
-            foreach (var cut in cuts)
-                if (cut.Contains(centre) || cut.IsWithin(centre, radius)) { walkable[index] = false; break; }
+            float clear = cut.Clearance ?? radius;
+            var (i0, j0, i1, j1) = CellsUnder(cut, clear);
+            for (int j = j0; j <= j1; j++)
+            for (int i = i0; i <= i1; i++)
+            {
+                int index = j * width + i;
+                if (!walkable[index]) continue;
+                var centre = Centre(i, j);
+                if (cut.Contains(centre) || cut.IsWithin(centre, clear)) walkable[index] = false;
+            }
         }
     }
 
-    /// <summary>Closes every floor cell whose centre is nearer than <paramref name="radius"/> to a cell off the floor or the grid's edge.</summary>
+    public int RegionCount => regionCells.Length;
+
+    public int RegionOf(float x, float z) => TryCell(x, z, out int index) && walkable[index] ? region[index] : -1;
+
+    public float RegionArea(int r) => r >= 0 && r < regionCells.Length ? regionCells[r] * cell * cell : 0f;
+
+    /// <summary>
+    /// Labels the walkable cells by region, largest region 0. Four neighbours are enough: a diagonal step is
+    /// only taken where both cells beside it are open, so it never joins what the straight steps do not.
+    /// </summary>
+    void FindRegions()
+    {
+        Array.Fill(region, -1);
+        var sizes = new List<int>();
+        var stack = new int[walkable.Length];
+        for (int start = 0; start < walkable.Length; start++)
+        {
+            if (!walkable[start] || region[start] >= 0) continue;
+            int label = sizes.Count, size = 0, top = 0;
+            region[start] = label;
+            stack[top++] = start;
+            while (top > 0)
+            {
+                int c = stack[--top];
+                size++;
+                int ci = c % width;
+                if (ci > 0 && walkable[c - 1] && region[c - 1] < 0) { region[c - 1] = label; stack[top++] = c - 1; }
+                if (ci < width - 1 && walkable[c + 1] && region[c + 1] < 0) { region[c + 1] = label; stack[top++] = c + 1; }
+                if (c >= width && walkable[c - width] && region[c - width] < 0) { region[c - width] = label; stack[top++] = c - width; }
+                if (c + width < walkable.Length && walkable[c + width] && region[c + width] < 0) { region[c + width] = label; stack[top++] = c + width; }
+            }
+            sizes.Add(size);
+        }
+
+        // Renumber largest first (ties by first cell), so region 0 is the main ground.
+        var order = Enumerable.Range(0, sizes.Count).OrderByDescending(r => sizes[r]).ThenBy(r => r).ToArray();
+        var rank = new int[order.Length];
+        for (int k = 0; k < order.Length; k++) rank[order[k]] = k;
+        for (int c = 0; c < region.Length; c++)
+            if (region[c] >= 0) region[c] = rank[region[c]];
+        regionCells = order.Select(r => (float)sizes[r]).ToArray();
+    }
+
+    /// <summary>
+    /// Closes every floor cell whose centre is nearer than <paramref name="radius"/> to a cell off the floor or the grid's
+    /// edge. The reach is a disc that shrinks toward its middle, so a floor cell near an off-floor cell is also near
+    /// one that borders the floor directly: stamping the disc round those border cells, and testing the band along
+    /// the grid's edge cell by cell, closes the same cells as testing every cell's whole disc.
+    /// </summary>
     void ErodeFloorEdges(float radius)
     {
         if (radius <= 0f) return;
@@ -106,18 +171,22 @@ internal sealed class NavGrid
             if (dx * dx + dz * dz < radius * radius) offsets.Add((di, dj));
         }
         var before = (bool[])walkable.Clone();
+        bool Floor(int i, int j) => i >= 0 && j >= 0 && i < width && j < depth && before[j * width + i];
+
         for (int j = 0; j < depth; j++)
         for (int i = 0; i < width; i++)
         {
-            if (!before[j * width + i]) continue;
+            bool nearEdge = i < reach || j < reach || i >= width - reach || j >= depth - reach;
+            if (nearEdge && before[j * width + i])
+            {
+                foreach (var (di, dj) in offsets)
+                    if (!Floor(i + di, j + dj)) { walkable[j * width + i] = false; break; }
+            }
+            if (before[j * width + i] || !(Floor(i - 1, j) || Floor(i + 1, j) || Floor(i, j - 1) || Floor(i, j + 1))) continue;
             foreach (var (di, dj) in offsets)
             {
                 int ni = i + di, nj = j + dj;
-                if (ni < 0 || nj < 0 || ni >= width || nj >= depth || !before[nj * width + ni])
-                {
-                    walkable[j * width + i] = false;
-                    break;
-                }
+                if (ni >= 0 && nj >= 0 && ni < width && nj < depth) walkable[nj * width + ni] = false;
             }
         }
     }
@@ -140,14 +209,15 @@ internal sealed class NavGrid
 
     public float HeightAt(float x, float z) => TryCell(x, z, out int index) ? heights[index] : 0f;
 
-    public bool TryNearest(Vector3 point, out Vector3 nearest)
+    /// <summary>The closest walkable point, of region <paramref name="inRegion"/> unless that is −1.</summary>
+    public bool TryNearest(Vector3 point, int inRegion, out Vector3 nearest)
     {
-        if (TryCell(point.X, point.Z, out int index) && walkable[index])
+        if (TryCell(point.X, point.Z, out int index) && walkable[index] && (inRegion < 0 || region[index] == inRegion))
         {
             nearest = new Vector3(point.X, heights[index], point.Z);
             return true;
         }
-        int best = NearestOpenCell(point);
+        int best = NearestOpenCell(point, inRegion);
         if (best < 0)
         {
             nearest = point;
@@ -157,13 +227,13 @@ internal sealed class NavGrid
         return true;
     }
 
-    int NearestOpenCell(Vector3 point)
+    int NearestOpenCell(Vector3 point, int inRegion = -1)
     {
         int best = -1;
         float bestDistance = float.MaxValue;
         for (int index = 0; index < walkable.Length; index++)
         {
-            if (!walkable[index]) continue;
+            if (!walkable[index] || (inRegion >= 0 && region[index] != inRegion)) continue;
             float minX = originX + index % width * cell, minZ = originZ + index / width * cell;
             float dx = MathF.Max(0f, MathF.Max(minX - point.X, point.X - (minX + cell)));
             float dz = MathF.Max(0f, MathF.Max(minZ - point.Z, point.Z - (minZ + cell)));
@@ -191,7 +261,7 @@ internal sealed class NavGrid
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (!TryNearest(to, out var goalPoint)) return false;
+        if (!TryNearest(to, -1, out var goalPoint)) return false;
         int start = TryCell(from.X, from.Z, out int s) && walkable[s] ? s : NearestOpenCell(from);
         TryCell(goalPoint.X, goalPoint.Z, out int goal);
 

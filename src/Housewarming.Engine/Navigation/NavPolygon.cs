@@ -5,28 +5,37 @@ namespace Housewarming.Engine.Navigation;
 /// <summary>A floor or obstacle outline on the XZ plane (points are (x, z)), with its bounding box for quick rejects.</summary>
 internal sealed class NavPolygon
 {
-    public NavPolygon(Vector2[] points, float height)
+    public NavPolygon(Vector2[] points, float height, float? clearance = null)
     {
         if (points.Length < 3) throw new ArgumentException("A navigation polygon needs at least three points.", nameof(points));
         Points = (Vector2[])points.Clone();
         Height = height;
+        Clearance = clearance;
         Min = Max = Points[0];
         foreach (var p in Points)
         {
             Min = Vector2.Min(Min, p);
             Max = Vector2.Max(Max, p);
         }
+        IsRect = Points.Length == 4 && Array.TrueForAll(Points, p => (p.X == Min.X || p.X == Max.X) && (p.Y == Min.Y || p.Y == Max.Y));
     }
 
     public Vector2[] Points { get; }
     public float Height { get; }
+
+    /// <summary>For an obstacle: how far walkers keep from it, when not the area's agent radius.</summary>
+    public float? Clearance { get; }
     public Vector2 Min { get; }
     public Vector2 Max { get; }
+
+    /// <summary>An upright rectangle, which is its own bounding box.</summary>
+    public bool IsRect { get; }
 
     /// <summary>Even-odd test; the winding of the outline does not matter.</summary>
     public bool Contains(Vector2 p)
     {
         if (p.X < Min.X || p.X > Max.X || p.Y < Min.Y || p.Y > Max.Y) return false;
+        if (IsRect) return true;
         bool inside = false;
         for (int i = 0, j = Points.Length - 1; i < Points.Length; j = i++)
         {

@@ -8,7 +8,8 @@ namespace Housewarming.Game.Story;
 /// One of the two volumes at the front door. Walking in through the <see cref="Status.enter"/> one closes
 /// the gates over the screen and lifts the roof off behind them, with the Exit, to-do list and Play buttons
 /// ready; walking out through the <see cref="Status.exit"/> one puts the roof back under a radial cover and
-/// offers Enter again. Each volume hides itself once it has fired, until the next Enter or Exit press.
+/// offers Enter again. The to-do list and Play stay up outside too: the home's tasks and games are open
+/// wherever he is. Each volume hides itself once it has fired, until the next Enter or Exit press.
 /// </summary>
 public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
 {
@@ -33,7 +34,7 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
         {
             World.Singles.Get<Fader>()?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.gates);
             Invoke(nameof(HideRoof), CoverSeconds);
-            ExitButton?.SetActive(true);
+            ShowDoorButton(indoors: true);
             manager?.ShowListButton();
             manager?.PlayBtn?.SetActive(true);
             // The first-run tutorial hears "Entered" here once the home scene has one.
@@ -41,9 +42,14 @@ public sealed class EnterExitTrigger : Component, ITriggerEnterHandler
         }
         World.Singles.Get<Fader>()?.Fade(CoverSeconds, CoverSeconds, CoverSeconds, Fader.transition.radial);
         Invoke(nameof(ShowRoof), CoverSeconds);
-        EnterButton?.SetActive(true);
-        manager?.HideListButton();
-        manager?.PlayBtn?.SetActive(false);
+        ShowDoorButton(indoors: false);
+    }
+
+    /// <summary>The home's door buttons, where it has them, follow him through the door; else this volume's own button shows.</summary>
+    void ShowDoorButton(bool indoors)
+    {
+        if (World.Singles.Get<DoorButtons>() is { } buttons) buttons.Crossed(indoors);
+        else (indoors ? ExitButton : EnterButton)?.SetActive(true);
     }
 
     public void HideRoof()

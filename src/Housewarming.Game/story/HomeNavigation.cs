@@ -2,6 +2,7 @@ using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Navigation;
 using Housewarming.Engine.Physics;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Game.Story;
 
@@ -9,7 +10,9 @@ namespace Housewarming.Game.Story;
 /// The ground Rodi may walk on: the floor outlines of the garden, the path, the doorway and the rooms,
 /// with every solid, unmoving collider of the home world cut out wherever it stands at body height (walls,
 /// fences, trees, and each prop once it is placed). <see cref="Rebuild()"/> bakes it again from the
-/// colliders as they are now; the prop flow calls it whenever a prop appears or goes.
+/// colliders as they are now; the prop flow calls it whenever a prop appears or goes. Furniture never
+/// walls a room off: where the props as placed would split the ground, he is let past them more closely
+/// (see <see cref="Squeezes"/>), and every point he walks to is kept on the ground that joins the rest.
 /// </summary>
 public sealed class HomeNavigation : Component
 {
@@ -31,6 +34,18 @@ public sealed class HomeNavigation : Component
     public float AgentRadius = 0.32f;
     public float CellSize = 0.15f;
 
+    /// <summary>
+    /// How close he may pass furniture, tried in turn while the props as placed split the ground that the house
+    /// and garden alone keep whole: a little under his body's width first, the bare outline last.
+    /// </summary>
+    public static readonly float[] Squeezes = [0.2f, 0.1f, 0f];
+
+    /// <summary>Ground smaller than this (a corner behind a wardrobe) is no room of its own, in square metres.</summary>
+    public const float MinRegion = 0.5f;
+
+    /// <summary>How close he keeps to furniture in the last bake: the agent radius unless a squeeze was needed.</summary>
+    public float FurnitureClearance { get; private set; }
+
     public NavArea? Area { get; private set; }
 
     /// <summary>How many times the area has been baked.</summary>
@@ -38,6 +53,8 @@ public sealed class HomeNavigation : Component
 
     readonly List<Collider> colliders = new();
     readonly List<PlayerStateManager> points = new();
+    readonly List<Vector2[]> fixedCuts = new();
+    readonly List<Vector2[]> furnitureCuts = new();
 
     /// <summary>Bakes the home scene's walkable area again around whatever now stands in it.</summary>
     public static void Rebuild(World world) => world.FindObjectOfType<HomeNavigation>()?.Rebuild();
@@ -47,15 +64,18 @@ public sealed class HomeNavigation : Component
 
     public void Rebuild()
     {
-        var area = new NavArea { AgentRadius = AgentRadius, CellSize = CellSize };
-        foreach (var f in Floors) area.AddRect(f.MinX, f.MinZ, f.MaxX, f.MaxZ, f.Height);
-
+        fixedCuts.Clear();
+        furnitureCuts.Clear();
         colliders.Clear();
         (Root ?? Owner).GetComponentsInChildren(colliders);
         foreach (var c in colliders)
-            if (IsObstacle(c) && ColliderFootprint.TryGet(c, out var outline, out float bottom, out float top) && top > StepOver && bottom < HeadRoom)
-                area.Cut(outline);
+            if (IsObstacle(c) && TryCut(c, out var outline))
+                (IsFurniture(c) ? furnitureCuts : fixedCuts).Add(outline);
 
+        var area = Bake(Floors, fixedCuts, furnitureCuts, AgentRadius, CellSize, out float clearance);
+        if (clearance < AgentRadius)
+            Log(area.CountRegions(MinRegion) > 1 ? "The furniture walls part of the home off" : "Rodi squeezes past the furniture");
+        FurnitureClearance = clearance;
         Area = area;
         World.Navigation.Area = area;
         Bakes++;
@@ -63,9 +83,62 @@ public sealed class HomeNavigation : Component
         World.Singles.Get<PlayerContoller>()?.NavigationChanged(area);
     }
 
+    /// <summary>
+    /// The walkable area of <paramref name="floors"/> with <paramref name="fixedCuts"/> (walls, fences) kept
+    /// <paramref name="radius"/> clear, and <paramref name="furniture"/> as close as it must be so the ground splits
+    /// into no more rooms than the fixed cuts alone make (<paramref name="rooms"/>, when the caller knows it); if even
+    /// the bare outlines split it, the last try.
+    /// </summary>
+    public static NavArea Bake(IReadOnlyList<Floor> floors, IReadOnlyList<Vector2[]> fixedCuts, IReadOnlyList<Vector2[]> furniture,
+        float radius, float cellSize, out float furnitureClearance, int? rooms = null)
+    {
+        furnitureClearance = radius;
+        var area = Lay(floors, fixedCuts, furniture, radius, cellSize, radius);
+        if (furniture.Count == 0 || area.CountRegions(MinRegion) <= 1) return area;
+        rooms ??= Rooms(floors, fixedCuts, radius, cellSize);
+        if (area.CountRegions(MinRegion) <= rooms) return area;
+        foreach (float squeeze in Squeezes)
+        {
+            if (squeeze >= radius) continue;
+            furnitureClearance = squeeze;
+            area = Lay(floors, fixedCuts, furniture, radius, cellSize, squeeze);
+            if (area.CountRegions(MinRegion) <= rooms) break;
+        }
+        return area;
+    }
+
+    /// <summary>How many rooms of their own the ground makes with no furniture at all: the most the furniture may leave.</summary>
+    public static int Rooms(IReadOnlyList<Floor> floors, IReadOnlyList<Vector2[]> fixedCuts, float radius, float cellSize) =>
+        Lay(floors, fixedCuts, [], radius, cellSize, radius).CountRegions(MinRegion);
+
+    static NavArea Lay(IReadOnlyList<Floor> floors, IReadOnlyList<Vector2[]> fixedCuts, IReadOnlyList<Vector2[]> furniture,
+        float radius, float cellSize, float clearance)
+    {
+        var area = new NavArea { AgentRadius = radius, CellSize = cellSize };
+        foreach (var f in floors) area.AddRect(f.MinX, f.MinZ, f.MaxX, f.MaxZ, f.Height);
+        foreach (var cut in fixedCuts) area.Cut(cut);
+        foreach (var cut in furniture) area.Cut(clearance, cut);
+        return area;
+    }
+
     static bool IsObstacle(Collider c) => c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody is null;
 
-    /// <summary>A point a prop now covers moves to the nearest free ground, so he can still reach it and step into its volume.</summary>
+    /// <summary>The outline a collider cuts from the ground, shown or not; false when he walks over or under it.</summary>
+    public static bool TryCut(Collider c, out Vector2[] outline) =>
+        ColliderFootprint.TryGet(c, out outline, out float bottom, out float top) && top > StepOver && bottom < HeadRoom;
+
+    /// <summary>A prop's look, as opposed to the house and garden themselves.</summary>
+    public static bool IsFurniture(Collider c)
+    {
+        for (var o = c.Owner; o is not null; o = o.Parent)
+            if (o.GetComponent<PropsHandler>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A point a prop now covers, or one left in a corner cut off from the rest, moves to the nearest ground of
+    /// the main region, so he can still reach it and step into its volume.
+    /// </summary>
     void KeepPointsOnTheArea(NavArea area)
     {
         points.Clear();
@@ -76,7 +149,7 @@ public sealed class HomeNavigation : Component
         foreach (var point in points)
         {
             var at = point.Transform.Position;
-            if (area.IsWalkable(at) || !area.TryNearestPoint(at, out var nearest)) continue;
+            if (area.RegionOf(at) == 0 || !area.TryNearestPoint(at, 0, out var nearest)) continue;
             point.Transform.Position = new Vector3(nearest.X, at.Y, nearest.Z);
         }
     }

@@ -56,12 +56,14 @@ public sealed partial class PlayerContoller
 
     /// <summary>
     /// The walkable area was baked again (a prop now stands somewhere): step out of anything that now
-    /// covers him, and ask again for a path if he is walking, since the old one may run through the prop.
+    /// covers him, or out of a corner it cut off, ask again for a path if he is walking, since the old one
+    /// may run through the prop, and try again the points he could not reach before.
     /// </summary>
     public void NavigationChanged(NavArea area)
     {
         var position = Transform.Position;
-        if (!area.IsWalkable(position) && area.TryNearestPoint(position, out var nearest)) Transform.Position = nearest;
+        if (area.RegionOf(position) != 0 && area.TryNearestPoint(position, 0, out var nearest)) Transform.Position = nearest;
         if (canMove) OnWay = false;
+        unreachable.Clear();
     }
 }

@@ -64,6 +64,9 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
 
     long lastTurnFrame = -1;
 
+    // Points a walk ended short of: left out of his choice until the walkable area changes.
+    readonly HashSet<SceneObject> unreachable = new();
+
     protected override void Wake() => World.Singles.Register(this);
 
     protected override void OnDestroy() => World.Singles.Unregister(this);
@@ -193,17 +196,20 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     public void InitialStateSet() => ChangeState(MoveFSM.move);
 
     /// <summary>
-    /// A prop can leave a point out of reach (or wall a room off); he then ends his walk as near to it as
-    /// he can get, its volume never fires and no script would ever send him on. So he stands a moment
-    /// and picks another point, instead of waiting there for good.
+    /// A prop can leave a point out of reach; he then ends his walk as near to it as he can get, its volume
+    /// never fires and no script would ever send him on. So he stands a moment and picks another point he
+    /// has not failed to reach, instead of waiting there for good; with none left he stays until the area changes.
     /// </summary>
     public void TryElsewhere()
     {
         if (canMove || towardsTask || moveFSM is not (MoveFSM.idle or MoveFSM.turnToFace)) return;
         if (TriggerOf(currentPoint) is not { Enabled: true }) return;
-        Log("Cannot reach " + currentPoint!.Name);
+        if (ChoosePoint() is null) return;
         ChangeState(MoveFSM.move);
     }
+
+    /// <summary>True while a walk to <paramref name="point"/> ended short of it since the area last changed.</summary>
+    public bool CannotReach(SceneObject point) => unreachable.Contains(point);
 
     public void MakeIdle() => ChangeState(MoveFSM.idle);
 
@@ -230,7 +236,7 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
     {
         if (!towardsTask)
         {
-            currentPoint = inHome && TargetsToReach.Count > 0 ? GetNewPoint(TargetsToReach) : GardenPoint;
+            currentPoint = ChoosePoint() ?? (inHome && TargetsToReach.Count > 0 ? GetNewPoint(TargetsToReach) : GardenPoint);
             EnableTrigger(currentPoint);
         }
         if (currentPoint is not null)
@@ -239,6 +245,30 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
             ScriptOf(currentPoint)?.CancelMyAllInvokes();
         }
         Move();
+    }
+
+    /// <summary>
+    /// A random point in the house while he is at home, else the garden point, leaving out those he could not
+    /// reach; when every one of them is out of reach, one from the other side of the door; null when none is left.
+    /// </summary>
+    SceneObject? ChoosePoint()
+    {
+        var garden = GardenPoint is not null && !unreachable.Contains(GardenPoint) ? GardenPoint : null;
+        return inHome ? PickReachable(TargetsToReach) ?? garden : garden ?? PickReachable(TargetsToReach);
+    }
+
+    /// <summary>Uniform over the points he can reach; with none left out it draws exactly as <see cref="GetNewPoint"/>.</summary>
+    SceneObject? PickReachable(List<SceneObject> points)
+    {
+        int open = 0;
+        foreach (var p in points)
+            if (!unreachable.Contains(p)) open++;
+        if (open == 0) return null;
+        if (open == points.Count) return GetNewPoint(points);
+        int k = World.Random.Next(open);
+        foreach (var p in points)
+            if (!unreachable.Contains(p) && k-- == 0) return p;
+        return null;
     }
 
     void Move()
@@ -267,7 +297,11 @@ public sealed partial class PlayerContoller : Component, IHomeCharacter
         if (playerAgent.PathPending) return;
         if (playerAgent.RemainingDistance <= playerAgent.StoppingDistance)
         {
-            if (!playerAgent.PathComplete && !towardsTask) Invoke(nameof(TryElsewhere), RetrySeconds);
+            if (!playerAgent.PathComplete && !towardsTask && currentPoint is not null)
+            {
+                if (unreachable.Add(currentPoint)) Log("Cannot reach " + currentPoint.Name);
+                Invoke(nameof(TryElsewhere), RetrySeconds);
+            }
             pathReached = true;
             canMove = false;
             ChangeState(MoveFSM.turnToFace);

@@ -54,4 +54,37 @@ public class NavAreaTests
         Assert.Equal(new Vector3(2, 0.5f, 0), area.NearestPoint(new Vector3(2, 9, 0)));
         Assert.False(new NavArea().TryNearestPoint(Vector3.Zero, out _));
     }
+
+    [Fact]
+    public void AGapTooNarrowToPassSplitsTheGroundIntoRegionsUntilTheObstaclesMayBeBrushedPast()
+    {
+        // Two boxes across a 6 × 5 room leave a 0.6 m gap at x 2.7 … 3.3, too narrow to keep 0.3 m off both.
+        NavArea Room(float? clearance)
+        {
+            var area = new NavArea { AgentRadius = 0.3f, CellSize = 0.1f }.AddRect(0, 0, 6, 5);
+            Vector2[] left = [new(0, 1.8f), new(2.7f, 1.8f), new(2.7f, 2.2f), new(0, 2.2f)];
+            Vector2[] right = [new(3.3f, 1.8f), new(6, 1.8f), new(6, 2.2f), new(3.3f, 2.2f)];
+            return clearance is { } c ? area.Cut(c, left).Cut(c, right) : area.Cut(left).Cut(right);
+        }
+        var front = new Vector3(3, 0, 1);
+        var back = new Vector3(3, 0, 4);
+        var corners = new List<Vector3>();
+
+        var split = Room(null);
+        Assert.Equal(2, split.CountRegions(0.5f));
+        Assert.False(split.AreJoined(front, back));
+        Assert.Equal(0, split.RegionOf(back));
+        Assert.True(split.RegionArea(0) > split.RegionArea(1), "the larger side is region 0");
+        Assert.Equal(-1, split.RegionOf(new Vector3(1, 0, 2)));
+        Assert.True(split.TryNearestPoint(front, 0, out var onMain));
+        Assert.Equal(0, split.RegionOf(onMain));
+        Assert.InRange(onMain.Z, 2.2f, 2.8f);
+        Assert.False(split.FindPath(front, back, corners));
+
+        var brushed = Room(0.1f);
+        Assert.Equal(1, brushed.CountRegions(0.5f));
+        Assert.True(brushed.AreJoined(front, back));
+        Assert.True(brushed.FindPath(front, back, corners));
+        Assert.False(brushed.IsWalkable(new Vector3(2.65f, 0, 2)), "the box itself is still cut");
+    }
 }

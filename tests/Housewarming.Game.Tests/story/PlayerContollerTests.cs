@@ -1,4 +1,6 @@
 using System.Numerics;
+using Housewarming.Engine;
+using Housewarming.Engine.Navigation;
 using Housewarming.Game.Story;
 using S = Housewarming.Game.Story.PlayerContoller.MoveFSM;
 using T = Housewarming.Game.Story.PlayerStateManager.Transition;
@@ -179,6 +181,41 @@ public class PlayerContollerTests
         Assert.Equal(PlayerContoller.StrollSpeed, stage.Rodi.playerAgent.Speed);
         Assert.Equal(onTheWay, stage.Rodi.currentPoint);
         Assert.Contains("Restart Patrolling", stage.LogLines);
+    }
+
+    [Fact]
+    public void APointHeCannotReachIsLeftOutOfHisChoiceUntilTheAreaChanges()
+    {
+        var stage = new CharacterStage();
+        var open = stage.World.Navigation.Area!;
+        // The same floor with the far corner boxed in, the point inside it.
+        var boxed = new NavArea { AgentRadius = 0.3f, CellSize = 0.2f }.AddRect(-10f, -10f, 10f, 10f).CutRect(4f, 4f, 9f, 4.4f).CutRect(4f, 4f, 4.4f, 9f)
+            .CutRect(4f, 8.6f, 9f, 9f).CutRect(8.6f, 4f, 9f, 9f);
+        stage.World.Navigation.Area = boxed;
+        var stroll = CharacterStage.Script(new T(S.idle, 0.5f), new T(S.move, 0f));
+        var corner = stage.Point("Boxed Corner", new Vector3(6.5f, 0f, 6.5f), 0f, stroll);
+        stage.Point("Left", new Vector3(-5f, 0f, 0f), 0f, stroll);
+        stage.Point("Front", new Vector3(0f, 0f, -5f), 0f, stroll);
+        stage.Rodi.inHome = true;
+        stage.Rodi.InitialStateSet();
+
+        Assert.True(stage.RunUntil(() => stage.Rodi.CannotReach(corner), 240f), "he was never sent to the boxed corner");
+        int walks = 0;
+        SceneObject? last = null;
+        stage.RunUntil(() =>
+        {
+            if (stage.Rodi.canMove && stage.Rodi.currentPoint != last) { last = stage.Rodi.currentPoint; walks++; }
+            Assert.False(stage.Rodi.canMove && stage.Rodi.currentPoint == corner, "sent to the boxed corner again");
+            return false;
+        }, 90f);
+        Assert.True(walks >= 6, $"only {walks} walks after the corner was left out");
+        Assert.Equal(1, stage.Count("Cannot reach Boxed Corner"));
+
+        stage.World.Navigation.Area = open;
+        stage.Rodi.NavigationChanged(open);
+        Assert.False(stage.Rodi.CannotReach(corner));
+        Assert.True(stage.RunUntil(() => stage.Rodi.currentPoint == corner && !stage.Rodi.canMove && stage.Rodi.Transform.Position.X > 6f, 240f),
+            "the corner never came back into his choice");
     }
 
     [Fact]

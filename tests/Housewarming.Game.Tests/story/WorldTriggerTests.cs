@@ -55,8 +55,9 @@ public class DoorThresholdTests
         Assert.True(Rodi.ExitTrigger.ActiveSelf);
         var enterButton = home.World.Find("Gameplay Panel")!.Find("Enter Button")!;
         double left = RunUntilCrossed(() => enterButton.ActiveSelf);
-        Assert.False(HomeScene.Shown(home.Manager.PlayBtn));
-        Assert.False(HomeScene.Shown(home.Manager.ListShowBtn));
+        // The tasks and the games stay open out in the garden, as they are when he first arrives.
+        Assert.True(HomeScene.Shown(home.Manager.PlayBtn));
+        Assert.True(HomeScene.Shown(home.Manager.ListShowBtn));
         RunTo(left, 0.95);
         Assert.False(Roof.ActiveSelf);
         RunTo(left, 1.05);

@@ -20,13 +20,13 @@ public static class HomeCharacterHud
     {
         var rodi = manager.RodiPlayer?.GetComponent<PlayerContoller>();
         if (rodi is null) return;
-        DoorButtons(manager, rodi);
+        EnterExitButtons(canvas, manager, rodi);
         rodi.ThinkerObj = ThoughtBubble(canvas, manager, rodi);
         DialogueBox(canvas);
     }
 
     /// <summary>Enter while he is outside, Exit while he is in; each press hides its own button until he crosses the door.</summary>
-    static void DoorButtons(MainGameManager manager, PlayerContoller rodi)
+    static void EnterExitButtons(Canvas canvas, MainGameManager manager, PlayerContoller rodi)
     {
         var panel = manager.pnGamePlay;
         if (panel is null) return;
@@ -43,6 +43,16 @@ public static class HomeCharacterHud
             rodi.ExitHome();
         }).Owner;
         exit.SetActive(false);
+        // On the canvas, which stays up while the gameplay panel comes and goes, so the buttons are right when it returns.
+        canvas.Owner.AddComponent<DoorButtons>(d =>
+        {
+            d.EnterButton = enter;
+            d.ExitButton = exit;
+            d.Rodi = rodi;
+            d.InsideMin = new Vector2(HomeLayout.HouseLeft, HomeLayout.DoorWallZ);
+            d.InsideMax = new Vector2(HomeLayout.HouseRight, HomeLayout.HouseBack);
+            d.Door = new Vector2(HomeLayout.DoorX, HomeLayout.DoorWallZ);
+        });
         foreach (var volume in new[] { rodi.EnterTrigger, rodi.ExitTrigger })
             if (volume?.GetComponent<EnterExitTrigger>() is { } trigger)
             {
