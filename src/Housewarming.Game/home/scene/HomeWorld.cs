@@ -65,6 +65,14 @@ public static class HomeWorld
     static readonly Vector2 RoomFrameMin = new(0.03f, 0.16f), RoomFrameMax = new(0.97f, 0.77f);
     const float RoomContentHeight = 2.2f;
 
+    /// <summary>Where the home camera looks into the whole opened house from when the player asks to look in.</summary>
+    public static (Vector3 Eye, Quaternion Rotation) HouseView(float fieldOfView)
+    {
+        var side = new Vector3(0f, MathF.Sin(RoomViewLift), -MathF.Cos(RoomViewLift));
+        var box = Bounds.FromMinMax(HouseCentre + new Vector3(-HalfWidth, FloorTop, -HalfDepth), HouseCentre + new Vector3(HalfWidth, FloorTop + RoomContentHeight, HalfDepth));
+        return ViewFit.Fit(box, side, fieldOfView, RoomFrameMin, RoomFrameMax);
+    }
+
     static RoomView[] RoomViews(float fieldOfView)
     {
         var side = new Vector3(0f, MathF.Sin(RoomViewLift), -MathF.Cos(RoomViewLift));
@@ -101,8 +109,8 @@ public static class HomeWorld
                 p.Gravity = gravity;
                 p.Spread = spread;
             });
-        var sparkles = Burst("Sparkles", 48, 3.4f, 0.1f, 1.4f, "#FFE27A", "#FFF6C800", 2.4f, 75f);
-        var glitter = Burst("Glitter", 36, 1.8f, 0.06f, 1.7f, "#FFFFFF", "#FFC2DE00", 0.6f, 180f);
+        var sparkles = Burst("Sparkles", 56, 4.2f, 0.13f, 1.5f, "#FFD84A", "#FFF6C800", 3f, 70f);
+        var glitter = Burst("Glitter", 40, 2.4f, 0.08f, 1.8f, "#FFFFFF", "#FFC2DE00", 0.8f, 180f);
         return root.AddComponent<RevealSparkles>(r =>
         {
             r.Sparkles = sparkles;
