@@ -1,3 +1,4 @@
+using System.Numerics;
 using Housewarming.Engine;
 
 namespace Housewarming.Game.Home;
@@ -10,6 +11,12 @@ public interface IHomeCharacter
 
     /// <summary>Goes back to strolling between the patrol points.</summary>
     void RestartPatrolling();
+
+    /// <summary>Ends a walk to the task spot that is still under way on the spot itself, facing the prop.</summary>
+    void StandAtTask();
+
+    /// <summary>Turns to the prop that has just landed at <paramref name="prop"/> and cheers.</summary>
+    void CheerAt(Vector3 prop);
 }
 
 /// <summary>
@@ -23,4 +30,8 @@ public static class HomeCharacter
     public static void MoveTowardTask(World world, Transform taskPoint) => In(world)?.MoveTowardTask(taskPoint);
 
     public static void RestartPatrolling(World world) => In(world)?.RestartPatrolling();
+
+    public static void StandAtTask(World world) => In(world)?.StandAtTask();
+
+    public static void CheerAt(World world, Vector3 prop) => In(world)?.CheerAt(prop);
 }

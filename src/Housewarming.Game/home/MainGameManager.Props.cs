@@ -18,6 +18,15 @@ public sealed partial class MainGameManager
     const float ReturnGatesIn = 1f, ReturnGatesWait = 3f, ReturnGatesOut = 1f;
     const float ReturnCameraAt = 2f, ReturnHomeAfter = 1f;
 
+    /// <summary>
+    /// Seconds the close-up stays on a prop that has just landed, after its reveal, before the gates close: time
+    /// for its sparkles, Rodi's cheer and his thought, and a look at the room.
+    /// </summary>
+    public const float WatchSeconds = 3f;
+
+    /// <summary>Bursts over a prop as it lands, with a chime.</summary>
+    public RevealSparkles? Sparkles;
+
     /// <summary>True while the player restyles a done prop: its reveal moves the variant key and nothing else.</summary>
     public bool ChangingLook;
 
@@ -135,6 +144,9 @@ public sealed partial class MainGameManager
                 TaskRodi.Transform.Position = standSpot.Transform.Position;
                 TaskRodi.Transform.Rotation = standSpot.Transform.Rotation;
             }
+            yield return Wait.Seconds(CloseUpCoverHold);
+            // The cover starts to lift: he stands at the prop by now, even from the far end of the garden.
+            HomeCharacter.StandAtTask(World);
         }
     }
 
@@ -171,7 +183,7 @@ public sealed partial class MainGameManager
             World.Prefs.DeleteKey(PreferenceKeys.PaidProp);
             World.Prefs.Save();
         }
-        StartRoutine(ReturnHome(prop));
+        StartRoutine(ReturnHome(prop, watch: true));
     }
 
     /// <summary>Counts the prop's price into the progress, lists it as done and lets the next prop join the to-do list.</summary>
@@ -190,13 +202,25 @@ public sealed partial class MainGameManager
         }
     }
 
-    IEnumerator<Wait> ReturnHome(PropsHandler? prop)
+    /// <summary>
+    /// The way back from the close-up. After a reveal the close-up first stays on the prop that has just landed
+    /// (sparkles, a chime, Rodi cheering), and the home view then comes back looking into its room.
+    /// </summary>
+    IEnumerator<Wait> ReturnHome(PropsHandler? prop, bool watch)
     {
+        if (watch && prop is not null)
+        {
+            var landed = prop.ShownCentre();
+            Sparkles?.Play(landed);
+            HomeCharacter.CheerAt(World, landed);
+            yield return Wait.Seconds(WatchSeconds);
+        }
         World.Singles.Get<Fader>()?.Fade(ReturnGatesIn, ReturnGatesWait, ReturnGatesOut, Fader.transition.gates);
         yield return Wait.Seconds(ReturnCameraAt);
         // The gates are shut.
         Cam?.SetActive(true);
         PropCam?.SetActive(false);
+        if (watch && prop is not null) Cam?.GetComponent<RoomShowcase>()?.Show(prop.Transform.Position);
         yield return Wait.Seconds(ReturnHomeAfter);
         HomeCharacter.RestartPatrolling(World);
         DoingTask = false;
@@ -225,7 +249,7 @@ public sealed partial class MainGameManager
         prop.ShowPlaced();
         HidePropBtn();
         prop.BorderCheck(-1);
-        StartRoutine(ReturnHome(prop));
+        StartRoutine(ReturnHome(prop, watch: false));
     }
 
     /// <summary>Puts up the variant picker in place of the gameplay panel.</summary>

@@ -149,6 +149,14 @@ public sealed class PropsHandler : Component
             if (variant.ActiveSelf) Settle(variant, still: true);
     }
 
+    /// <summary>The middle of the variant on show (the first, when none is), in the world.</summary>
+    public System.Numerics.Vector3 ShownCentre()
+    {
+        var shown = MyPropSets.FirstOrDefault(v => v.ActiveSelf) ?? (MyPropSets.Length > 0 ? MyPropSets[0] : null);
+        if (shown?.GetComponent<Engine.Physics.BoxCollider>() is not { } box) return Transform.Position;
+        return shown.Transform.TransformPoint(box.Center);
+    }
+
     /// <summary>
     /// The key of variant <paramref name="k"/>. From the prop's number, which the lists know before the manager
     /// hands out the keys: a done row built at start shows the chosen look.

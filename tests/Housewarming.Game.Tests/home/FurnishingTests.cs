@@ -59,20 +59,44 @@ public class FurnishingTests
         Assert.Equal(PropTable.Entries[0].Stars, home.Progress.CurrentProgress);
         Assert.Contains("Complete Current Task", home.Log);
 
+        // The close-up stays on the landed prop while it sparkles and Rodi cheers; only then the gates.
         double done = selected + reveal;
-        RunTo(home, done, 2f - Margin);
+        var gate = fader.LeftGate!.RequireComponent<Engine.UI.RectTransform>();
+        var gateOpen = gate.AnchoredPosition;
+        RunTo(home, done, 0.5f);
+        Assert.True(manager.Sparkles!.IsPlaying, "sparkles burst over the prop as it lands");
+        Assert.Equal(PlayerContoller.MoveFSM.Victory, PlayerContoller.Instance!.moveFSM);
+        RunTo(home, done, MainGameManager.WatchSeconds - Margin);
         Assert.True(HomeScene.Shown(manager.PropCam));
-        RunTo(home, done, 2f + Margin);
+        Assert.Equal(gateOpen, gate.AnchoredPosition);
+        Assert.True(Uncovered(fader), "nothing covers the prop while it is watched");
+
+        double back = done + MainGameManager.WatchSeconds;
+        RunTo(home, back, 2f - Margin);
+        Assert.True(HomeScene.Shown(manager.PropCam));
+        RunTo(home, back, 2f + Margin);
         Assert.True(HomeScene.Shown(manager.Cam));
         Assert.False(HomeScene.Shown(manager.PropCam));
-        Assert.True(Drawn(home.World.Find("House")!.Find("Roof")!));
-        RunTo(home, done, 3f - Margin);
+        var showcase = manager.Cam!.RequireComponent<RoomShowcase>();
+        Assert.Equal("Living Room", showcase.Showing);
+        Assert.False(Drawn(home.World.Find("House")!.Find("Roof")!), "the home view looks into the room the prop went to");
+        RunTo(home, back, 3f - Margin);
         Assert.False(HomeScene.Shown(manager.pnGamePlay));
         Assert.True(manager.DoingTask);
-        RunTo(home, done, 3f + Margin);
+        RunTo(home, back, 3f + Margin);
         Assert.True(HomeScene.Shown(manager.pnGamePlay));
         Assert.True(HomeScene.Shown(manager.pnBars));
         Assert.False(manager.DoingTask);
+
+        // The next touch puts the view back as it was, roof and all.
+        var camera = manager.Cam.Transform;
+        home.Input.PointerDown(home.World.Screen.CanvasToScreen(new System.Numerics.Vector2(900f, 500f)));
+        home.World.Step(HomeScene.Frame);
+        home.Input.PointerUp();
+        home.World.Step(HomeScene.Frame);
+        Assert.False(showcase.IsShowing);
+        Assert.True(Drawn(home.World.Find("House")!.Find("Roof")!));
+        Assert.Equal(new System.Numerics.Vector3(0f, 15f, -19f), camera.Position);
     }
 
     [Fact]
@@ -93,7 +117,7 @@ public class FurnishingTests
         home.Run(4.6f);
         home.Click("Variant Button 1");
         home.Click("Select Button");
-        home.Run(4f);
+        home.Run(1f + MainGameManager.WatchSeconds + 3f);
         Assert.True(HomeScene.Shown(home.Manager.Cam));
         Assert.False(Drawn(roof));
 

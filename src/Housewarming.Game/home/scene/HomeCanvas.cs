@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
@@ -58,7 +59,14 @@ public static class HomeCanvas
         Ui.IconButton(panel, "Pause Button", Icons.Pause, Place.TopRight(112f, 112f, -36f, 24f), manager.Pause, HomePalette.Purple, cornerRadius: 56f);
         manager.ListShowBtn = HomeUi.IconLabelButton(panel, "List Button", Icons.List, "Tasks", Place.BottomLeft(200f, 200f, 40f, -40f),
             HomePalette.Blue, manager.ShowList).Owner;
-        var inside = panel.Owner.AddComponent<InsideView>(v => v.View = manager.Cam!.RequireComponent<Cutaway>());
+        var (houseEye, houseRotation) = HomeWorld.HouseView(manager.Cam!.RequireComponent<Camera>().FieldOfView);
+        var inside = panel.Owner.AddComponent<InsideView>(v =>
+        {
+            v.View = manager.Cam!.RequireComponent<Cutaway>();
+            v.Camera = manager.Cam.Transform;
+            v.HouseEye = houseEye;
+            v.HouseRotation = houseRotation;
+        });
         // Beside Rodi's Enter and Exit buttons.
         var insideButton = HomeUi.IconLabelButton(panel, "Inside Button", Icons.Camera, "Look in", Place.BottomLeft(200f, 200f, 500f, -40f),
             HomePalette.Pink);

@@ -92,7 +92,7 @@ public static class HomeCharacterBuilder
     /// </summary>
     static void WindowSeat(SceneObject home)
     {
-        var seat = Group(home, "Window Seat", new Vector3(-2.5f, FloorTop, 5.48f));
+        var seat = Group(home, "Window Seat", new Vector3(-0.3f, FloorTop, 5.48f));
         Block(seat, "Seat Box", Mesh.RoundedBox(0.08f), Seat, new Vector3(0f, 0.2f, 0f), new Vector3(1.5f, 0.4f, 0.6f));
         Block(seat, "Cushion", Mesh.RoundedBox(0.3f), Cushion, new Vector3(0f, 0.44f, 0f), new Vector3(1.44f, 0.1f, 0.58f));
         Blocker(seat, "Seat Blocker", new Vector3(0f, 0.5f, 0.15f), new Vector3(1.5f, 1f, 0.3f));
@@ -146,6 +146,7 @@ public static class HomeCharacterBuilder
         {
             p.Mobile = phone;
             p.rotObj = facing.Transform;
+            p.CheerThoughts = ["I love it!", "So cosy!", "Just perfect!", "Wow, look at that!"];
         });
     }
 

@@ -90,6 +90,7 @@ public static class HomeCharacterHud
             a.Head = rodi.Transform;
             a.Cameras = [manager.Cam, manager.PropCam];
             a.Group = group;
+            a.Bubble = cir3.Owner.RequireComponent<RectTransform>();
         });
         return root.Owner;
     }

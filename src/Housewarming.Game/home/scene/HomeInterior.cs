@@ -16,8 +16,8 @@ public static class HomeInterior
     static readonly Color DoorWood = Color.FromHex("#E7B97F");
     static readonly Color Sunlight = Color.FromHex("#FFF4C7");
 
-    // Rooms as x0, x1, z0, z1 inside the walls, from the house's centre.
-    static readonly (string Name, float X0, float X1, float Z0, float Z1)[] Rooms =
+    /// <summary>Rooms as x0, x1, z0, z1 inside the walls, from the house's centre.</summary>
+    public static readonly (string Name, float X0, float X1, float Z0, float Z1)[] Rooms =
     [
         ("Living Room", -4.78f, 0.53f, -3.78f, 0.43f),
         ("Kitchen", 0.67f, 4.78f, -3.78f, 0.43f),
@@ -37,7 +37,7 @@ public static class HomeInterior
     static readonly (float X, float Z, float W, float D, Color Floor)[] SunPatches =
     [
         (-3.6f, -3.1f, 1.5f, 1.1f, HomePalette.Wood), (2.8f, -3.1f, 2.2f, 1.1f, HomePalette.Tiles), (-4.2f, -1.5f, 1.0f, 1.4f, HomePalette.Wood),
-        (4.2f, -1.5f, 1.0f, 1.4f, HomePalette.Tiles), (-2.5f, 3.2f, 1.5f, 1.0f, HomePalette.Carpet), (2.8f, 3.2f, 1.1f, 1.0f, HomePalette.BathTiles),
+        (4.2f, -1.5f, 1.0f, 1.4f, HomePalette.Tiles), (-0.3f, 3.2f, 1.3f, 1.0f, HomePalette.Carpet), (2.8f, 3.2f, 1.1f, 1.0f, HomePalette.BathTiles),
     ];
 
     const float DoorHeight = 2.1f;

@@ -18,7 +18,7 @@ public static class HomePoints
     /// <summary>The patrol points inside the house.</summary>
     public static readonly Point[] Inside =
     [
-        new("Window Seat Point", new(-2.5f, HomeLayout.FloorTop, 5.12f), 180f,
+        new("Window Seat Point", new(-0.3f, HomeLayout.FloorTop, 5.12f), 180f,
         [
             new(S.Sit, 7.5f, "What a lovely place!"),
             new(S.Stand, 1.5f),

@@ -28,14 +28,15 @@ public static class HomeProps
     /// <summary>Builds the props under <paramref name="house"/> and fills the manager's prop table.</summary>
     public static void Build(SceneObject house, MainGameManager manager, PictureStudio studio)
     {
+        float fieldOfView = manager.PropCam?.GetComponent<Camera>()?.FieldOfView ?? 45f;
         var group = new SceneObject(house.World, "Props", house);
         var props = new SceneObject[PropTable.Entries.Length];
-        for (int i = 0; i < props.Length; i++) props[i] = BuildProp(group, i + 1, PropTable.Entries[i], studio);
+        for (int i = 0; i < props.Length; i++) props[i] = BuildProp(group, i + 1, PropTable.Entries[i], studio, fieldOfView);
         manager.AllProps = props;
         manager.MaxItemsInTodo = PropTable.TodoCapacity;
     }
 
-    static SceneObject BuildProp(SceneObject parent, int n, PropEntry entry, PictureStudio studio)
+    static SceneObject BuildProp(SceneObject parent, int n, PropEntry entry, PictureStudio studio, float fieldOfView)
     {
         var world = parent.World;
         var root = new SceneObject(world, $"Prop {n} {entry.Name}", parent);
@@ -51,7 +52,7 @@ public static class HomeProps
         handler.MyStars = entry.Stars;
         handler.MyPropSets = looks;
         handler.MyMainImg = handler.PictureOf(0);
-        Spots(root, entry, handler);
+        Spots(root, entry, handler, fieldOfView);
         return root;
     }
 
@@ -142,36 +143,41 @@ public static class HomeProps
     }
 
     /// <summary>
-    /// The close-up looks at the prop from its front, turned toward the street (the side the cutaway opens),
-    /// from higher up in the back rooms so it sees over the middle wall, or from the table's own direction where
-    /// a wall would be in the way; the camera aims a little below the
-    /// prop so it sits above the variant picker. The character stands beside the prop.
+    /// The close-up looks at the prop and at Rodi beside it from the prop's front, turned toward the street (the
+    /// side the cutaway opens), from high enough to see over the lowered inner walls, and as near as it can while
+    /// both fit above the variant picker with his head in the frame. He stands beside the prop, facing it.
     /// </summary>
-    static void Spots(SceneObject root, PropEntry entry, PropsHandler handler)
+    static void Spots(SceneObject root, PropEntry entry, PropsHandler handler, float fieldOfView)
     {
         var world = root.World;
-        var bounds = Shape.BoundsOf(entry.Looks.SelectMany(l => l.Parts).SelectMany(p => p.Pieces));
+        var local = Shape.BoundsOf(entry.Looks.SelectMany(l => l.Parts).SelectMany(p => p.Pieces));
         var rotation = root.Transform.Rotation;
-        var centre = root.Transform.Position + Vector3.Transform(bounds.Center, rotation);
+        var looks = local.Transformed(root.Transform.WorldMatrix);
         var front = Vector3.Transform(-Vector3.UnitZ, rotation);
-        var across = entry.ViewFrom is { } from
-            ? Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, from * MathF.PI / 180f))
-            : Vector3.Normalize(front + new Vector3(0f, 0f, -1f) * 0.9f);
-        bool backRoom = entry.Z > 0.5f && entry.Z < 4.5f;
-        float lift = (backRoom ? 50f : 36f) * MathF.PI / 180f;
-        var eye = centre + (across * MathF.Cos(lift) + Vector3.UnitY * MathF.Sin(lift)) * entry.ViewDistance;
 
+        var (x, z) = entry.Stand ?? (-(local.Extents.X + StandClear), -StandForward);
+        var stand = root.Transform.Position + Vector3.Transform(new Vector3(x, 0f, z), rotation);
+        var standSpot = new SceneObject(world, "Stand Spot", root);
+        standSpot.Transform.Position = stand;
+        standSpot.Transform.LookAt(looks.Center with { Y = stand.Y });
+        handler.RodiPos = standSpot;
+
+        var rodi = Bounds.FromMinMax(stand - new Vector3(RodiHalfWidth, 0f, RodiHalfWidth), stand + new Vector3(RodiHalfWidth, RodiHeight, RodiHalfWidth));
+        var shown = looks.Encapsulate(rodi);
+        var across = Vector3.Normalize(front + new Vector3(0f, 0f, -0.9f));
+        var side = across * MathF.Cos(CloseUpLift) + Vector3.UnitY * MathF.Sin(CloseUpLift);
+        var (eye, look) = ViewFit.Fit(shown, side, fieldOfView, CloseUpFrameMin, CloseUpFrameMax);
         var cameraSpot = new SceneObject(world, "Camera Spot", root);
         cameraSpot.Transform.Position = eye;
-        cameraSpot.Transform.LookAt(centre - Vector3.UnitY * (0.18f * entry.ViewDistance));
+        cameraSpot.Transform.Rotation = look;
         handler.CameraPos = cameraSpot;
-
-        var side = Vector3.Cross(Vector3.UnitY, front);
-        // Beside the prop rather than in front of it, so he is in the close-up without standing in its way.
-        var stand = root.Transform.Position + front * 0.25f + side * (bounds.Extents.X + 0.55f);
-        var standSpot = new SceneObject(world, "Stand Spot", root);
-        standSpot.Transform.Position = stand with { Y = root.Transform.Position.Y };
-        standSpot.Transform.LookAt(centre with { Y = root.Transform.Position.Y });
-        handler.RodiPos = standSpot;
     }
+
+    // Rodi's spot by default: this far past the prop's end and this far forward of its middle.
+    const float StandClear = 0.55f, StandForward = 0.25f;
+    // What of him the close-up keeps in view: his width either side of his spot, and his height with his hair.
+    const float RodiHalfWidth = 0.3f, RodiHeight = 2.05f;
+    const float CloseUpLift = 40f * MathF.PI / 180f;
+    // The close-up's frame: clear of the screen's edges, and above the variant picker along the bottom.
+    static readonly Vector2 CloseUpFrameMin = new(0.05f, 0.05f), CloseUpFrameMax = new(0.95f, 0.66f);
 }

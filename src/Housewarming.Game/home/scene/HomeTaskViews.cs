@@ -70,7 +70,10 @@ public static class HomeTaskViews
     /// <summary>The variant picker, hidden until a task is bought.</summary>
     public static void Picker(Canvas canvas, MainGameManager manager)
     {
-        var picker = Ui.Panel(canvas, "Prop Picker", Place.Bottom(1300f, 300f, 0f, -24f), HomePalette.Pill, 56f);
+        // Opaque and outlined, so it stands out from every floor the close-up looks down on, pale wood and white tiles too.
+        var picker = Ui.Panel(canvas, "Prop Picker", Place.Bottom(1300f, 300f, 0f, -24f), HomePalette.Card, 56f);
+        picker.OutlineWidth = 7f;
+        picker.OutlineColor = HomePalette.Orange;
         var tab = Ui.Panel(picker, "Prompt Tab", Place.Top(380f, 76f, 0f, -52f), HomePalette.Orange, 38f);
         tab.RaycastTarget = false;
         Ui.Text(tab, "Prompt", "Pick a look", Place.Fill(8f), 44f, HomeUi.White, bold: true, wrap: false);

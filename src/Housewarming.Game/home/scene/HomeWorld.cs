@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Audio;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
 using Housewarming.Platform.Camera;
@@ -41,12 +42,108 @@ public static class HomeWorld
         HomeCharacterBuilder.Build(home, manager);
         HomeProps.Build(house, manager, PictureStudio.Build(world));
 
-        // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks. The home
-        // camera can look inside too, when the player asks (off at first).
-        var cutaway = house.AddComponent<HouseCutaway>(c => c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!]);
+        // The close-up sees into the rooms: the roof and the street-side wall step aside while it looks, and the
+        // inner walls drop to their skirting so the back rooms show over them. The home camera can look inside
+        // too, when the player asks (off at first).
+        var cutaway = house.AddComponent<HouseCutaway>(c =>
+        {
+            c.Hidden = [house.Find("Roof")!, house.Find("Outer Walls/Front Wall")!, house.Find("Inner Walls")!, .. DoorwayTrim(house)];
+            c.Shown = [CutWalls(house)];
+        });
         manager.PropCam!.AddComponent<Cutaway>(c => c.House = cutaway);
         manager.Cam!.AddComponent<Cutaway>(c => { c.House = cutaway; c.Enabled = false; });
+        // After a prop lands, the home view comes back looking into its room, opened by a cutaway of its own, so
+        // the Look in switch keeps its state.
+        var showcaseCut = manager.Cam.AddComponent<Cutaway>(c => { c.House = cutaway; c.Enabled = false; });
+        manager.Cam.AddComponent<RoomShowcase>(r => { r.Rooms = RoomViews(manager.Cam.RequireComponent<Camera>().FieldOfView); r.OpenHouse = showcaseCut; });
+        manager.Sparkles = Sparkles(home);
     }
+
+    // How the home view looks into a room after a prop lands: from the street side, high, and the room between the
+    // counters along the top and the buttons along the bottom.
+    const float RoomViewLift = 55f * MathF.PI / 180f;
+    static readonly Vector2 RoomFrameMin = new(0.03f, 0.16f), RoomFrameMax = new(0.97f, 0.77f);
+    const float RoomContentHeight = 2.2f;
+
+    /// <summary>Where the home camera looks into the whole opened house from when the player asks to look in.</summary>
+    public static (Vector3 Eye, Quaternion Rotation) HouseView(float fieldOfView)
+    {
+        var side = new Vector3(0f, MathF.Sin(RoomViewLift), -MathF.Cos(RoomViewLift));
+        var box = Bounds.FromMinMax(HouseCentre + new Vector3(-HalfWidth, FloorTop, -HalfDepth), HouseCentre + new Vector3(HalfWidth, FloorTop + RoomContentHeight, HalfDepth));
+        return ViewFit.Fit(box, side, fieldOfView, RoomFrameMin, RoomFrameMax);
+    }
+
+    static RoomView[] RoomViews(float fieldOfView)
+    {
+        var side = new Vector3(0f, MathF.Sin(RoomViewLift), -MathF.Cos(RoomViewLift));
+        var views = new List<RoomView>();
+        foreach (var (name, x0, x1, z0, z1) in HomeInterior.Rooms)
+            views.Add(View(name, HouseCentre.X + x0, HouseCentre.X + x1, HouseCentre.Z + z0, HouseCentre.Z + z1, FloorTop));
+        // The front garden, where the garden props stand.
+        views.Add(View("Front Garden", -7f, 7f, HomeLayout.PlotFront, HomeLayout.HouseFront, HomeLayout.LawnTop));
+        return views.ToArray();
+
+        RoomView View(string name, float x0, float x1, float z0, float z1, float floor)
+        {
+            var box = Bounds.FromMinMax(new Vector3(x0, floor, z0), new Vector3(x1, floor + RoomContentHeight, z1));
+            var (eye, rotation) = ViewFit.Fit(box, side, fieldOfView, RoomFrameMin, RoomFrameMax);
+            return new RoomView(name, x0, x1, z0, z1, eye, rotation);
+        }
+    }
+
+    /// <summary>Gold sparkles and a white glitter that burst over a prop as it lands, with the landing chime.</summary>
+    static RevealSparkles Sparkles(SceneObject home)
+    {
+        var root = Group(home, "Reveal Sparkles");
+        var chime = root.AddComponent<AudioSource>();
+        ParticleBurst Burst(string name, int count, float speed, float size, float lifetime, string from, string to, float gravity, float spread) =>
+            Group(root, name).AddComponent<ParticleBurst>(p =>
+            {
+                p.PlayOnEnable = false;
+                p.Count = count;
+                p.StartSpeed = speed;
+                p.StartSize = size;
+                p.StartLifetime = lifetime;
+                p.StartColor = Color.FromHex(from);
+                p.EndColor = Color.FromHex(to);
+                p.Gravity = gravity;
+                p.Spread = spread;
+            });
+        var sparkles = Burst("Sparkles", 56, 4.2f, 0.13f, 1.5f, "#FFD84A", "#FFF6C800", 3f, 70f);
+        var glitter = Burst("Glitter", 40, 2.4f, 0.08f, 1.8f, "#FFFFFF", "#FFC2DE00", 0.8f, 180f);
+        return root.AddComponent<RevealSparkles>(r =>
+        {
+            r.Sparkles = sparkles;
+            r.Glitter = glitter;
+            r.Chime = chime;
+            r.ChimeClip = LandingChime.Clip;
+        });
+    }
+
+    /// <summary>The frames, lintels and the open kitchen door of the inner doorways, which would float over a lowered wall.</summary>
+    static SceneObject[] DoorwayTrim(SceneObject house) =>
+        house.Find("Interior")!.Children.Where(c => c.Name.Contains("Doorway", StringComparison.Ordinal) || c.Name.StartsWith("Kitchen Door", StringComparison.Ordinal)).ToArray();
+
+    /// <summary>
+    /// The walls as the cutaway shows them: every inner wall and the street-side wall cut down to a low course on
+    /// their own footprints, so the rooms keep their outlines. Drawn only while the house is open.
+    /// </summary>
+    static SceneObject CutWalls(SceneObject house)
+    {
+        var cut = Group(house, "Cut Walls");
+        var walls = house.Find("Inner Walls")!.Children.Concat(new[] { "Front Wall Left", "Front Wall Right" }.Select(n => house.Find("Outer Walls/Front Wall/" + n)!));
+        foreach (var wall in walls)
+        {
+            var size = wall.Transform.LocalScale;
+            var at = wall.Transform.LocalPosition;
+            var colour = wall.RequireComponent<MeshRenderer>().Material.Color;
+            var stub = Block(cut, wall.Name, Mesh.Box, colour, at with { Y = FloorTop + CutWallHeight / 2f }, size with { Y = CutWallHeight });
+            stub.RequireComponent<MeshRenderer>().Enabled = false;
+        }
+        return cut;
+    }
+
+    const float CutWallHeight = 0.45f;
 
     static void Atmosphere(World world)
     {
@@ -67,7 +164,8 @@ public static class HomeWorld
         cam.Transform.Position = new Vector3(0f, 15f, -19f);
         cam.Transform.LookAt(new Vector3(0f, 0.5f, 1f));
         cam.AddComponent<Camera>(c => { c.BackgroundColor = HomePalette.Sky; c.FieldOfView = 50f; c.FarClipPlane = 160f; });
-        cam.AddComponent<TouchCameraController>();
+        // The wheel and the pinch reach right up to the house, close enough to see every piece in its rooms.
+        cam.AddComponent<TouchCameraController>(c => c.ZoomIn = 15f);
         manager.Cam = cam;
 
         var propCam = new SceneObject(world, "PropCam", home);
@@ -207,7 +305,7 @@ public static class HomeWorld
         Window(front, "Front Window Right", new Vector3(2.8f, 1.9f, -HalfDepth), facing: -Vector3.UnitZ, 2.4f);
         Window(walls, "Left Window", new Vector3(-HalfWidth, 1.9f, -1.5f), facing: -Vector3.UnitX, 1.6f);
         Window(walls, "Right Window", new Vector3(HalfWidth, 1.9f, -1.5f), facing: Vector3.UnitX, 1.6f);
-        Window(walls, "Back Window Left", new Vector3(-2.5f, 1.9f, HalfDepth), facing: Vector3.UnitZ, 1.6f);
+        Window(walls, "Back Window Left", new Vector3(-0.3f, 1.9f, HalfDepth), facing: Vector3.UnitZ, 1.4f);
         Window(walls, "Back Window Right", new Vector3(2.8f, 1.9f, HalfDepth), facing: Vector3.UnitZ, 1.2f);
     }
 

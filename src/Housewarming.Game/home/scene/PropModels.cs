@@ -268,17 +268,17 @@ public static class PropModels
 
     public static VariantModel[] KitchenShelf() =>
     [
-        new("Wall shelves", [P(Box(Oak, 0, 1.35f, 0, 1.1f, 0.04f, 0.25f), Box(Oak, 0, 1.75f, 0, 1.1f, 0.04f, 0.25f), Box(Walnut, -0.45f, 1.3f, 0.08f, 0.04f, 0.1f, 0.1f),
-                Box(Walnut, 0.45f, 1.3f, 0.08f, 0.04f, 0.1f, 0.1f)),
-            P(Cyl("#F7E3A8", -0.35f, 1.47f, 0, 0.14f, 0.2f)), P(Cyl("#F2B3A0", -0.1f, 1.46f, 0, 0.12f, 0.18f)), P(Cyl(Sage, 0.2f, 1.48f, 0, 0.16f, 0.22f)),
-            P(Soft(Teal, 0, 1.85f, 0, 0.5f, 0.16f, 0.18f, 0.4f))]),
+        new("Wall shelves", [P(Box(Oak, 0, 1.35f, 0.11f, 1.1f, 0.04f, 0.25f), Box(Oak, 0, 1.75f, 0.11f, 1.1f, 0.04f, 0.25f), Box(Walnut, -0.45f, 1.3f, 0.19f, 0.04f, 0.1f, 0.1f),
+                Box(Walnut, 0.45f, 1.3f, 0.19f, 0.04f, 0.1f, 0.1f)),
+            P(Cyl("#F7E3A8", -0.35f, 1.47f, 0.11f, 0.14f, 0.2f)), P(Cyl("#F2B3A0", -0.1f, 1.46f, 0.11f, 0.12f, 0.18f)), P(Cyl(Sage, 0.2f, 1.48f, 0.11f, 0.16f, 0.22f)),
+            P(Soft(Teal, 0, 1.85f, 0.11f, 0.5f, 0.16f, 0.18f, 0.4f))]),
         new("Dresser with plates", [P(Box(Sage, 0, 0.45f, 0, 1.1f, 0.9f, 0.45f), Box(Sage, 0, 1.35f, 0.15f, 1.1f, 0.9f, 0.15f), Box(White, 0, 0.92f, 0, 1.14f, 0.04f, 0.48f),
                 Box(White, 0, 1.3f, 0.05f, 1.0f, 0.03f, 0.15f)),
             P(Cyl(Cream, -0.3f, 1.1f, 0.1f, 0.3f, 0.02f).Turned(80f)), P(Cyl(Coral, 0, 1.1f, 0.1f, 0.3f, 0.02f).Turned(80f)), P(Cyl(Cream, 0.3f, 1.1f, 0.1f, 0.3f, 0.02f).Turned(80f))]),
-        new("Pot rail", [P(Cyl(Steel, 0, 1.75f, 0.05f, 0.04f, 1.2f).Turned(0, 0, 90f), Box(Steel, -0.6f, 1.75f, 0.1f, 0.04f, 0.06f, 0.1f), Box(Steel, 0.6f, 1.75f, 0.1f, 0.04f, 0.06f, 0.1f)),
-            P(Cyl(Coral, -0.35f, 1.45f, 0.05f, 0.26f, 0.2f), Cyl(Charcoal, -0.35f, 1.64f, 0.05f, 0.02f, 0.2f)),
-            P(Cyl(Copper, 0, 1.5f, 0.05f, 0.3f, 0.14f), Cyl(Charcoal, 0, 1.64f, 0.05f, 0.02f, 0.2f)),
-            P(Cyl(Teal, 0.35f, 1.45f, 0.05f, 0.24f, 0.22f), Cyl(Charcoal, 0.35f, 1.64f, 0.05f, 0.02f, 0.2f))]),
+        new("Pot rail", [P(Cyl(Steel, 0, 1.75f, 0.09f, 0.04f, 1.2f).Turned(0, 0, 90f), Box(Steel, -0.6f, 1.75f, 0.19f, 0.04f, 0.06f, 0.1f), Box(Steel, 0.6f, 1.75f, 0.19f, 0.04f, 0.06f, 0.1f)),
+            P(Cyl(Coral, -0.35f, 1.45f, 0.09f, 0.26f, 0.2f), Cyl(Charcoal, -0.35f, 1.64f, 0.09f, 0.02f, 0.2f)),
+            P(Cyl(Copper, 0, 1.5f, 0.09f, 0.3f, 0.14f), Cyl(Charcoal, 0, 1.64f, 0.09f, 0.02f, 0.2f)),
+            P(Cyl(Teal, 0.35f, 1.45f, 0.09f, 0.24f, 0.22f), Cyl(Charcoal, 0.35f, 1.64f, 0.09f, 0.02f, 0.2f))]),
     ];
 
     const string Copper = "#D9895B";
@@ -311,7 +311,8 @@ public static class PropModels
         new("Ladder rack", [P(Box(Oak, -0.25f, 0.8f, 0.1f, 0.04f, 1.65f, 0.04f).Turned(-12f), Box(Oak, 0.25f, 0.8f, 0.1f, 0.04f, 1.65f, 0.04f).Turned(-12f),
             Box(Oak, 0, 0.5f, 0.04f, 0.5f, 0.03f, 0.03f), Box(Oak, 0, 1.0f, 0.14f, 0.5f, 0.03f, 0.03f), Box(Oak, 0, 1.45f, 0.24f, 0.5f, 0.03f, 0.03f),
             Box(Teal, 0, 0.78f, 0.06f, 0.42f, 0.5f, 0.06f), Box(Coral, 0, 1.2f, 0.16f, 0.42f, 0.4f, 0.06f))]),
-        new("Heated rail", [P(Cyl(Steel, -0.25f, 0.9f, 0.1f, 0.05f, 1.2f), Cyl(Steel, 0.25f, 0.9f, 0.1f, 0.05f, 1.2f),
+        new("Heated rail", [P(Cyl(Steel, -0.25f, 0.8f, 0.1f, 0.05f, 1.6f), Cyl(Steel, 0.25f, 0.8f, 0.1f, 0.05f, 1.6f),
+            Box(Steel, -0.25f, 0.02f, 0.1f, 0.12f, 0.04f, 0.3f), Box(Steel, 0.25f, 0.02f, 0.1f, 0.12f, 0.04f, 0.3f),
             Cyl(Steel, 0, 0.5f, 0.1f, 0.03f, 0.5f).Turned(0, 0, 90f), Cyl(Steel, 0, 0.8f, 0.1f, 0.03f, 0.5f).Turned(0, 0, 90f), Cyl(Steel, 0, 1.1f, 0.1f, 0.03f, 0.5f).Turned(0, 0, 90f),
             Cyl(Steel, 0, 1.4f, 0.1f, 0.03f, 0.5f).Turned(0, 0, 90f), Box(Mustard, 0, 0.95f, 0.06f, 0.4f, 0.6f, 0.05f))]),
         new("Towel tree", [P(Cyl(Walnut, 0, 0.02f, 0, 0.4f, 0.04f), Cyl(Walnut, 0, 0.8f, 0, 0.05f, 1.6f), Cyl(Walnut, 0, 1.45f, 0, 0.04f, 0.5f).Turned(0, 0, 90f),
