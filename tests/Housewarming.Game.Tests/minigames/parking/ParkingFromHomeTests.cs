@@ -82,6 +82,31 @@ public class ParkingFromHomeTests
 
 public class ParkingHudFromHomeTests
 {
+    /// <summary>
+    /// Paused right after the spawn, before the level's instruction comes up, and the pause panel's Home pressed:
+    /// the instruction, due half a second into the level, must not pause the world again and strand the way home.
+    /// </summary>
+    [Fact]
+    public void HomeFromThePausePanelJustAfterTheSpawnGetsHome()
+    {
+        var home = new HomeScene(coins: 0, stars: 0);
+        home.PressGameButton("Car Parking Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.2f);
+        var hub = MiniGamesManager.Instance!;
+        var game = hub.CurGame!;
+        home.Key(Engine.Key.Escape); // the gates are still parting, but the middle of the screen is clear
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        home.Run(1.5f); // the gates open on the real clock
+        home.Click("Mini Game Home Button");
+        home.Run(0.4f);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.False(game.FindDeep("Information Dialogue")!.ActiveSelf);
+        home.Run(2f);
+        Assert.True(game.IsDestroyed);
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.True(HomeScene.Shown(home.Manager.pnGamePlay));
+    }
+
     [Fact]
     public void ThePauseButtonOpensTheHubsPausePanelAndTheHudNamesTheLevel()
     {
