@@ -25,6 +25,39 @@ public class ControlsTests
         Assert.Equal(0f, input.SteerInput, 3);
     }
 
+    /// <summary>
+    /// Let go of after a short press, the engine brakes the car to a stop within a few tenths of a second and
+    /// half a metre: no rolling on by a car length.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Up, 0.6f)]
+    [InlineData(Key.Down, 0.4f)]
+    public void LetGoOfAfterAShortPressTheCarStopsWithinHalfAMetre(Key key, float press)
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Run(1f);
+        board.Hold(key, press);
+        var released = board.Car.Transform.Position;
+        Assert.True(board.World.RunUntil(() => MathF.Abs(board.Controller.Speed) < 0.01f, 0.5f, Stage.Frame), "still rolling half a second after the press");
+        board.Run(0.5f);
+        Assert.InRange((board.Car.Transform.Position - released).Length(), 0.05f, 0.5f);
+    }
+
+    [Fact]
+    public void BackwardsPicksUpAtLeastAsQuicklyAsForwards()
+    {
+        float SpeedAfterHalfASecond(Key key)
+        {
+            var board = new ParkingBoard().Start(0);
+            board.Run(1f);
+            board.Input.KeyDown(key);
+            board.Run(0.5f);
+            return MathF.Abs(board.Controller.Speed);
+        }
+        float forwards = SpeedAfterHalfASecond(Key.Up), backwards = SpeedAfterHalfASecond(Key.Down);
+        Assert.True(backwards >= forwards && backwards > 2f, $"forwards {forwards:0.00} m/s, backwards {backwards:0.00} m/s");
+    }
+
     [Theory]
     [InlineData(-0.0005f, false, false)]
     [InlineData(-0.5f, true, false)]

@@ -72,10 +72,14 @@ public static class ParkingVehicles
         {
             c.body = body;
             c.wheels = wheels.ToArray();
-            // A car park's pace: gentle to pick up, and no faster than a brisk jog backwards.
+            // A car park's pace: gentle to pick up, no faster than a brisk jog backwards, and quick to pick up
+            // backwards too. Let go of, the engine brakes it to a stop within about its speed in seconds ÷ 6, so a
+            // short tap moves it a little and it stays there.
             c.maxSpeed = 7f;
             c.maxReverseSpeed = 3.5f;
             c.engineAcceleration = 3.5f;
+            c.reverseAcceleration = 5.5f;
+            c.rollingDeceleration = 6f;
             c.reverseAlarm = beeper;
             c.brakeLights = brakeLights;
             c.brakeLightMaterial = brakeMaterial;
