@@ -148,6 +148,35 @@ public class ControlsTests
         Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f);
     }
 
+    /// <summary>
+    /// The Right key sends the car's leading end to the right of the screen, forwards and with the view swung
+    /// round in reverse alike; in the free view, which does not swing, the steering is the driver's own.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Up, false)]
+    [InlineData(Key.Down, false)]
+    [InlineData(Key.Down, true)]
+    public void TheRightKeyTurnsTheCarToTheRightOfTheScreen(Key drive, bool freeView)
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Run(1.5f);
+        if (freeView)
+            for (int i = 0; i < 4; i++) board.Click("Camera Button");
+        board.Hold(drive, 0.05f); // chooses the gear
+        board.Run(1.5f); // the view swings round
+        var camera = board.World.Find("Chase Camera")!.Transform;
+        var screenRight = camera.Right;
+        var car = board.Car.Transform;
+        var lead = drive == Key.Up ? car.Forward : -car.Forward;
+        board.Input.KeyDown(drive);
+        board.Input.KeyDown(Key.Right);
+        board.Run(1f);
+        var nowLead = drive == Key.Up ? car.Forward : -car.Forward;
+        float turn = Vector3.Dot(nowLead - lead, screenRight);
+        if (freeView) Assert.True(board.CarInput.SteerInput > 0.9f && board.Controller.SteerInput > 0.9f, "the free view steers as the driver sits");
+        else Assert.True(turn > 0.1f, $"the leading end turned {turn:0.00} towards the screen's right");
+    }
+
     [Fact]
     public void TheCameraButtonCyclesTheFourChasePresetsAndTheFreeView()
     {

@@ -144,7 +144,8 @@ public sealed class ParkingBot : Component
         var to = target - position;
         float angle = to.LengthSquared() < 1e-4f ? 0f : SignedAngle(direction, to);
         float steer = Math.Clamp(angle / 28f, -1f, 1f);
-        if (current.Reverse) steer = -steer;
+        // Backing up, the wheel turns the tail the other way, unless the view has swung round and the steering follows the screen.
+        if (current.Reverse && !carInput!.SteersByScreen) steer = -steer;
 
         float stopDistance = 0.12f + speed * speed / (2f * 13f);
         if (!stopping && (passedEnd || remaining <= stopDistance)) stopping = true;
