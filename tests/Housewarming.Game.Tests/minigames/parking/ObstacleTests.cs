@@ -114,7 +114,7 @@ public class ObstacleTests
     }
 
     [Fact]
-    public void TheGuideArrowPointsAtTheSpotAndItsPictureGoesForGoodOnceTheCarIsClose()
+    public void TheGuideArrowPointsAtTheSpotUntilTheCarIsInTheBayThenItsPictureGoesForGood()
     {
         var board = new ParkingBoard().Start(0);
         var arrow = board.World.FindObjectOfType<Helper>()!;
@@ -122,12 +122,18 @@ public class ObstacleTests
         var to = spot - arrow.Transform.Position;
         to.Y = 0f;
         Assert.True(Vector3.Dot(Vector3.Normalize(to), arrow.Transform.Forward) > 0.99f);
+        var picture = arrow.Owner.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
+
+        // Half into the bay, the nose over its lines: the arrow still shows the way in.
+        board.PlaceOnSpot();
+        var body = board.Car.RequireComponent<Rigidbody>();
+        body.Position = spot - new Vector3(0f, 0f, 2.6f);
+        board.Run(0.2f);
+        Assert.True(picture.Enabled, "the arrow went before the car was in the bay");
 
         board.PlaceOnSpot();
         board.Run(0.2f);
-        var picture = arrow.Owner.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
         Assert.False(picture.Enabled);
-        var body = board.Car.RequireComponent<Rigidbody>();
         body.Position = new Vector3(-12f, 0f, 0f);
         board.Run(0.2f);
         Assert.False(picture.Enabled);

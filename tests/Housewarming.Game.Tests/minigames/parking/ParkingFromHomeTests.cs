@@ -57,6 +57,27 @@ public class ParkingFromHomeTests
         Assert.Equal(4, home.Progress.ParkingLevels);
     }
 
+    /// <summary>Only the hub's win dialog reports a win: nothing of the level's own result (stars, cash, times) shows behind it.</summary>
+    [Fact]
+    public void TheWinDialogShowsWithoutTheLevelsOwnResultBehindIt()
+    {
+        var (home, hub) = Open(coins: 0);
+        home.Run(0.5f);
+        home.Click("Drive Button");
+        var manager = hub.CurGame!.RequireComponent<LevelLoader>().triggerManager!;
+        double end = home.World.Clock.Now + 4.2;
+        while (home.World.Clock.Now < end)
+        {
+            manager.t0 = manager.t1 = manager.t2 = manager.t3 = manager.tFront = manager.tBack = true;
+            home.World.Step(HomeScene.Frame);
+        }
+        home.Run(1.5f);
+        Assert.True(HomeScene.Shown(home.Manager.winDialogue));
+        Assert.True(manager.star3!.ActiveSelf, "the level still scores its stars");
+        foreach (var part in new[] { manager.star3, manager.FinishScoreText!.Owner, manager.bestTime!.Owner, manager.TimerCountMen })
+            Assert.False(part!.ActiveInHierarchy, $"{part.Name} shows behind the win dialog");
+    }
+
     [Fact]
     public void APaidContinueAfterAParkedCarsAlarmFailedTheLevelGivesTheChecksBack()
     {

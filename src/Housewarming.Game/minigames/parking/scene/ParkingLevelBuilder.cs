@@ -42,6 +42,7 @@ public static class ParkingLevelBuilder
             m.dayModeMaterail = ParkingPalette.Day;
             m.nightModeMaterial = ParkingPalette.Night;
             m.skyCamera = chaseCamera.GetComponent<Camera>();
+            m.FinishMenu = hud.ResultPanel;
             m.TimerCountMen = hud.CountdownPanel;
             m.CountDownText = hud.CountdownText;
             m.Controller = hud.Controls;

@@ -97,7 +97,8 @@ public static class ParkingVehicles
 
         var arrow = new SceneObject(world, "Guide Arrow", car) { Tag = ParkingTags.Helper };
         arrow.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
-        arrow.AddComponent<Helper>(h => h.DistanceToHide = 7f);
+        // It points the way until the car stands in the bay (its middle within a metre and a half of the bay's).
+        arrow.AddComponent<Helper>(h => h.DistanceToHide = 1.5f);
         Block(arrow, "Arrow Picture", Mesh.Cone(), ParkingPalette.Arrow, new Vector3(0f, 0f, 0.4f), new Vector3(0.9f, 1.5f, 0.3f),
             rotation: Pitch(90f), emission: ParkingPalette.Arrow.WithAlpha(1f) * new Color(0.35f, 0.35f, 0.35f));
         return car;
