@@ -113,6 +113,34 @@ public class ObstacleTests
         Assert.Equal("1", board.Manager.CollistionCountText!.Value);
     }
 
+    /// <summary>A counted bump shows on what was bumped: a parked car's body rocks on its wheels and its paint flashes, then both settle back.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABumpRocksAndFlashesTheObstacleThatTookIt(bool parkedCar)
+    {
+        var board = new ParkingBoard().Start(parkedCar ? 2 : 3);
+        var obstacle = parkedCar ? Obstacle<CollisionItemCar>(board) : board.World.Find("Barrier 1")!;
+        var show = obstacle.RequireComponent<BumpShow>();
+        var paint = show.paint[0];
+        var colour = paint.Material.Color;
+        var place = show.shell!.Transform.LocalPosition;
+
+        Bump(board, obstacle);
+        float farthest = 0f;
+        for (int i = 0; i < 6; i++)
+        {
+            board.Step();
+            farthest = MathF.Max(farthest, (show.shell.Transform.LocalPosition - place).Length());
+        }
+        Assert.True(farthest > 0.02f, $"the body moved {farthest:0.000} m");
+        Assert.NotEqual(colour, paint.Material.Color);
+        board.Run(BumpShow.Seconds);
+        Assert.False(show.Showing);
+        Assert.Equal(colour, paint.Material.Color);
+        Assert.Equal(place, show.shell.Transform.LocalPosition);
+    }
+
     [Fact]
     public void TheGuideArrowPointsAtTheSpotUntilTheCarIsInTheBayThenItsPictureGoesForGood()
     {
