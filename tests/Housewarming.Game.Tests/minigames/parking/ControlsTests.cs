@@ -239,6 +239,22 @@ public class ControlsTests
         Assert.Equal(1f, board.World.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void EnterAndEscapeCloseTheInstructionAsItsButtonDoes(Key key)
+    {
+        var board = new ParkingBoard();
+        board.Loader.LoadLevel(0);
+        board.Run(0.6f);
+        Assert.True(board.Manager.InformationShown);
+        board.Key(key);
+        Assert.False(board.Manager.InformationShown);
+        Assert.Equal(1f, board.World.Clock.TimeScale);
+        board.Key(key); // a second press does not bring it back
+        Assert.False(board.Manager.InformationShown);
+    }
+
     [Fact]
     public void AReverseLevelShowsTheReverseInstruction()
     {

@@ -78,6 +78,35 @@ public class ParkingFromHomeTests
             Assert.False(part!.ActiveInHierarchy, $"{part.Name} shows behind the win dialog");
     }
 
+    /// <summary>
+    /// In the home game Escape closes the level's instruction and plays on, without the hub's pause; on the lose
+    /// dialog it is the dialog's Home button, as back is everywhere else.
+    /// </summary>
+    [Fact]
+    public void EscapeClosesTheInstructionWithoutPausingAndLeavesTheLoseDialogForHome()
+    {
+        var (home, hub) = Open(coins: 0, counter: 3);
+        var manager = hub.CurGame!.RequireComponent<LevelLoader>().triggerManager!;
+        home.Run(0.3f);
+        Assert.True(manager.InformationShown);
+        home.Key(Engine.Key.Escape);
+        Assert.False(manager.InformationShown);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.False(HomeScene.Shown(hub.MiniGamePausePanel));
+
+        manager.minutes = 0f;
+        manager.seconds = 0.2f;
+        home.Run(1.5f);
+        Assert.True(HomeScene.Shown(home.Manager.LoseDialogue));
+        var game = hub.CurGame!;
+        home.Key(Engine.Key.Escape);
+        home.Run(2.2f);
+        Assert.True(game.IsDestroyed);
+        Assert.False(HomeScene.Shown(home.Manager.LoseDialogue));
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.Equal(3, home.Progress.ParkingLevels);
+    }
+
     [Fact]
     public void APaidContinueAfterAParkedCarsAlarmFailedTheLevelGivesTheChecksBack()
     {
