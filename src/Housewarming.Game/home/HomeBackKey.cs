@@ -7,8 +7,8 @@ namespace Housewarming.Game.Home;
 /// The back key in the home scene closes the topmost thing that can be closed: a placeholder ad, then the
 /// topmost open panel (the coin store, star shop, don't-have-stars panel, task list, mini-game panel, or a
 /// pause panel, which resumes); with nothing open it pauses the mini-game being played, or the home game.
-/// The win and lose dialogs wait for their own buttons, and so do a game on its way in and a screen covered
-/// by a transition.
+/// On the lose dialog it is the dialog's Home button. The win dialog waits for its own ending, and so do a game
+/// on its way in and a screen covered by a transition.
 /// </summary>
 public sealed class HomeBackKey : Component
 {
@@ -30,7 +30,15 @@ public sealed class HomeBackKey : Component
             close();
             return;
         }
-        if (Shown(m.winDialogue) || Shown(m.LoseDialogue) || hub is { IsOpening: true } || TransitionCovers()) return;
+        if (Shown(m.winDialogue) || hub is { IsOpening: true }) return;
+        // The hub ignores it while a continue's gates are shutting over the dialog.
+        if (Shown(m.LoseDialogue))
+        {
+            m.PlaySound();
+            hub?.GoToMainGame();
+            return;
+        }
+        if (TransitionCovers()) return;
         if (hub is { } h && GameInPlay(h)) h.MiniGamePause();
         else if (Shown(m.MainGame) && Shown(m.pnGamePlay)) m.Pause();
     }

@@ -35,11 +35,12 @@ public sealed class WheelVehicleController : Component
     /// <summary>Top speed forwards and backwards, metres per second.</summary>
     public float maxSpeed = 9f;
     public float maxReverseSpeed = 4f;
-    /// <summary>Metres per second squared at full throttle.</summary>
+    /// <summary>Metres per second squared at full throttle, forwards and backwards.</summary>
     public float engineAcceleration = 4f;
+    public float reverseAcceleration = 4f;
     public float brakeDeceleration = 9f;
     public float handbrakeDeceleration = 11f;
-    /// <summary>Slowing with no pedal down, so a car let go of comes to rest instead of rolling on.</summary>
+    /// <summary>Slowing with no pedal down (rolling resistance and the engine's braking), so a car let go of comes to rest instead of rolling on.</summary>
     public float rollingDeceleration = 2.5f;
 
     /// <summary>Steering lock at a standstill and at top speed, degrees.</summary>
@@ -197,7 +198,7 @@ public sealed class WheelVehicleController : Component
         // Pulling against the way it rolls: engine and tyres stop it first, so a change of gear is quick.
         else if (drive * along < 0f) slowing += (brakeDeceleration + engineAcceleration) * MathF.Abs(drive);
         else if (drive > 0f && along < maxSpeed) result = MathF.Min(maxSpeed, along + drive * engineAcceleration * dt);
-        else if (drive < 0f && along > -maxReverseSpeed) result = MathF.Max(-maxReverseSpeed, along + drive * engineAcceleration * dt);
+        else if (drive < 0f && along > -maxReverseSpeed) result = MathF.Max(-maxReverseSpeed, along + drive * reverseAcceleration * dt);
 
         float drop = slowing * dt;
         return MathF.Abs(result) <= drop ? 0f : result - MathF.Sign(result) * drop;

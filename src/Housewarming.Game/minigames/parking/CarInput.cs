@@ -14,6 +14,9 @@ namespace Housewarming.Game.Minigames.Parking;
 /// 0.25 s and back), the on-screen wheel or the tilt (on the desktop: the mouse's distance from the middle of the
 /// window); the mode is remembered in "Controll". The gear toggle flips the camera and, with the throttle held in
 /// reverse, sounds the beeper.
+/// <para>Steering follows the screen: while the chase camera has swung round to look from the nose (reverse gear),
+/// the steering the vehicle gets is mirrored, so the arrow pointing left on screen sends the car's leading end to
+/// the left of the screen, as it does driving forwards. The free view does not swing, so it steers as the driver sits.</para>
 /// </summary>
 public sealed class CarInput : Component
 {
@@ -233,7 +236,7 @@ public sealed class CarInput : Component
             GetAxisH = Math.Clamp(curAc.X * accelSensibility, -1f, 1f);
             if (controllType == 1) SteerInput = SW?.GetClampedValue() ?? 0f;
             else if (controllType == 2) SteerInput = GetAxisH;
-            car.Move(SteerInput, ThrottleInput, BrakeInput, HandBrakeInput, isReverseTemp);
+            car.Move(SteersByScreen ? -SteerInput : SteerInput, ThrottleInput, BrakeInput, HandBrakeInput, isReverseTemp);
             if (Input.GetKey(Key.E))
                 Log("SteerInput: " + F(SteerInput) + " ThrottleInput : " + F(ThrottleInput) + "BrakeInput: " + F(BrakeInput)
                     + " HandBrakeInput : " + F(HandBrakeInput) + " isReverseTemp : " + (isReverseTemp ? "True" : "False"));
@@ -259,6 +262,18 @@ public sealed class CarInput : Component
         {
             time += SteerRampPerSecond * dt;
             SteerInput += (0f - SteerInput) * Math.Clamp(time, 0f, 1f);
+        }
+    }
+
+    SmoothFollow? chase;
+
+    /// <summary>Whether the view is swung round (the chase looks from the nose), so the steering passed on is mirrored.</summary>
+    public bool SteersByScreen
+    {
+        get
+        {
+            if (chase is null || chase.IsDestroyed) chase = World.Render.MainCamera?.GetComponent<SmoothFollow>();
+            return chase is { FacesBack: true };
         }
     }
 

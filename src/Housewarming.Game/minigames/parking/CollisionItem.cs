@@ -16,6 +16,7 @@ public sealed class CollisionItem : Component, ICollisionEnterHandler
     {
         if (CanCollid || !collision.CompareTag(ParkingTags.ParkingVehicle) || triggerManager is not { } manager) return;
         CanCollid = true;
+        GetComponent<BumpShow>()?.Play();
         if (!ObstacleRules.CountHit(manager)) return;
         manager.MakeOver();
         manager.Controller?.SetActive(false);

@@ -6,8 +6,8 @@ using Housewarming.Platform.Vehicles;
 namespace Housewarming.Game.Minigames.Parking;
 
 /// <summary>
-/// A parked car with an alarm: a bump from the player's vehicle counts a hit, sets its lights flashing for as
-/// long as it stands there and sounds its horn; it counts again for a bump 3 s or more later. Too many hits take
+/// A parked car with an alarm: a bump from the player's vehicle counts a hit, rocks and flashes the car (its
+/// <see cref="BumpShow"/>), sets its lights flashing for as long as it stands there and sounds its horn; it counts again for a bump 3 s or more later. Too many hits take
 /// the level's checks away. Inside the home game the player's vehicle carries "ParkingVehicle", not "Player", so
 /// both count.
 /// </summary>
@@ -38,6 +38,7 @@ public sealed class CollisionItemCar : Component, ICollisionEnterHandler
         if (triggerManager is not { } manager) return;
         CanCollid = true;
         bool fails = ObstacleRules.CountHit(manager);
+        GetComponent<BumpShow>()?.Play();
         alarm ??= StartRoutine(Blink());
         audioSource?.Play();
         Invoke(nameof(Rearm), LatchSeconds);

@@ -53,5 +53,8 @@ public sealed class LevelLoader : Component, IMiniGameController
 
     public void levelOver() => Link?.ReportLoss();
 
+    /// <summary>Whether the hub still waits for this attempt's result (false once it has torn the attempt down).</summary>
+    public bool AttemptOpen => Link is not { Armed: false };
+
     MiniGameLink? Link => GetComponent<MiniGameLink>();
 }

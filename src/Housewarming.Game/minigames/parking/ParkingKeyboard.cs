@@ -6,7 +6,8 @@ namespace Housewarming.Game.Minigames.Parking;
 /// The desktop forms of the driving controls, pressing the same operations as the on-screen buttons: arrow
 /// keys or WASD steer and drive (Up/W forwards, Down/S backwards, choosing the gear as needed), Space brakes,
 /// R toggles reverse, C switches the camera, H shows or hides the guide arrow, I opens and closes the
-/// information dialogue. The steering keys are the arrow buttons' desktop form, so they choose that mode.
+/// information dialogue, and Enter or Escape close it as its button does. The steering keys are the arrow
+/// buttons' desktop form, so they choose that mode.
 /// </summary>
 public sealed class ParkingKeyboard : Component
 {
@@ -54,6 +55,14 @@ public sealed class ParkingKeyboard : Component
         if (input.GetKeyDown(Key.R)) car.ToggleReverse();
         if (input.GetKeyDown(Key.C)) cameras?.NextCam();
         if (input.GetKeyDown(Key.H)) car.ToggleHelper();
+    }
+
+    // Late, after every other reader of the back key this frame (the hub's pause, a developer scene's pause) has
+    // seen the dialogue's pause and so left the press alone: closing it earlier would let them pause the game.
+    protected override void LateUpdate()
+    {
+        var input = Input;
+        if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Home.BackKey.Key)) && InstructionShown) menu?.OpenInfoDialgue();
     }
 
     bool InstructionShown => World.FindObjectOfType<ParkingManager>() is { InformationShown: true };

@@ -94,6 +94,8 @@ public sealed partial class ParkingManager : Component
         ShowClock();
         yield return Wait.Seconds(0.03f);
         yield return Wait.Seconds(0.5f);
+        // Given up meanwhile (the pause panel's Home or a restart): the way out waits on game time, so no pause now.
+        if (LevelLoaderObj is { AttemptOpen: false }) yield break;
         ShowInformationDialogue();
     }
 

@@ -35,6 +35,9 @@ public sealed class SmoothFollow : Component
         CarRigidBody = forwardTarget?.Object.GetComponentInParent<Rigidbody>();
     }
 
+    /// <summary>Whether the chase is on and looks from the vehicle's nose back along it (reverse gear), so the screen's left is the driver's right.</summary>
+    public bool FacesBack => IsActiveAndEnabled && target is not null && target == reverseTarget;
+
     /// <summary>The gear toggle: follow the reverse target in reverse, the forward one in drive.</summary>
     public void RotateTargetOnReverse(bool reverse) => target = reverse ? reverseTarget : forwardTarget;
 

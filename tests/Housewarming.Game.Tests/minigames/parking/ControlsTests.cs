@@ -25,6 +25,39 @@ public class ControlsTests
         Assert.Equal(0f, input.SteerInput, 3);
     }
 
+    /// <summary>
+    /// Let go of after a short press, the engine brakes the car to a stop within a few tenths of a second and
+    /// half a metre: no rolling on by a car length.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Up, 0.6f)]
+    [InlineData(Key.Down, 0.4f)]
+    public void LetGoOfAfterAShortPressTheCarStopsWithinHalfAMetre(Key key, float press)
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Run(1f);
+        board.Hold(key, press);
+        var released = board.Car.Transform.Position;
+        Assert.True(board.World.RunUntil(() => MathF.Abs(board.Controller.Speed) < 0.01f, 0.5f, Stage.Frame), "still rolling half a second after the press");
+        board.Run(0.5f);
+        Assert.InRange((board.Car.Transform.Position - released).Length(), 0.05f, 0.5f);
+    }
+
+    [Fact]
+    public void BackwardsPicksUpAtLeastAsQuicklyAsForwards()
+    {
+        float SpeedAfterHalfASecond(Key key)
+        {
+            var board = new ParkingBoard().Start(0);
+            board.Run(1f);
+            board.Input.KeyDown(key);
+            board.Run(0.5f);
+            return MathF.Abs(board.Controller.Speed);
+        }
+        float forwards = SpeedAfterHalfASecond(Key.Up), backwards = SpeedAfterHalfASecond(Key.Down);
+        Assert.True(backwards >= forwards && backwards > 2f, $"forwards {forwards:0.00} m/s, backwards {backwards:0.00} m/s");
+    }
+
     [Theory]
     [InlineData(-0.0005f, false, false)]
     [InlineData(-0.5f, true, false)]
@@ -115,6 +148,35 @@ public class ControlsTests
         Assert.True(Vector3.Dot(camera.Position - car.Position, car.Forward) < -3f);
     }
 
+    /// <summary>
+    /// The Right key sends the car's leading end to the right of the screen, forwards and with the view swung
+    /// round in reverse alike; in the free view, which does not swing, the steering is the driver's own.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Up, false)]
+    [InlineData(Key.Down, false)]
+    [InlineData(Key.Down, true)]
+    public void TheRightKeyTurnsTheCarToTheRightOfTheScreen(Key drive, bool freeView)
+    {
+        var board = new ParkingBoard().Start(0);
+        board.Run(1.5f);
+        if (freeView)
+            for (int i = 0; i < 4; i++) board.Click("Camera Button");
+        board.Hold(drive, 0.05f); // chooses the gear
+        board.Run(1.5f); // the view swings round
+        var camera = board.World.Find("Chase Camera")!.Transform;
+        var screenRight = camera.Right;
+        var car = board.Car.Transform;
+        var lead = drive == Key.Up ? car.Forward : -car.Forward;
+        board.Input.KeyDown(drive);
+        board.Input.KeyDown(Key.Right);
+        board.Run(1f);
+        var nowLead = drive == Key.Up ? car.Forward : -car.Forward;
+        float turn = Vector3.Dot(nowLead - lead, screenRight);
+        if (freeView) Assert.True(board.CarInput.SteerInput > 0.9f && board.Controller.SteerInput > 0.9f, "the free view steers as the driver sits");
+        else Assert.True(turn > 0.1f, $"the leading end turned {turn:0.00} towards the screen's right");
+    }
+
     [Fact]
     public void TheCameraButtonCyclesTheFourChasePresetsAndTheFreeView()
     {
@@ -175,6 +237,22 @@ public class ControlsTests
         Assert.Equal(0f, board.World.Clock.TimeScale);
         board.Click("Drive Button");
         Assert.Equal(1f, board.World.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void EnterAndEscapeCloseTheInstructionAsItsButtonDoes(Key key)
+    {
+        var board = new ParkingBoard();
+        board.Loader.LoadLevel(0);
+        board.Run(0.6f);
+        Assert.True(board.Manager.InformationShown);
+        board.Key(key);
+        Assert.False(board.Manager.InformationShown);
+        Assert.Equal(1f, board.World.Clock.TimeScale);
+        board.Key(key); // a second press does not bring it back
+        Assert.False(board.Manager.InformationShown);
     }
 
     [Fact]

@@ -113,8 +113,36 @@ public class ObstacleTests
         Assert.Equal("1", board.Manager.CollistionCountText!.Value);
     }
 
+    /// <summary>A counted bump shows on what was bumped: a parked car's body rocks on its wheels and its paint flashes, then both settle back.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABumpRocksAndFlashesTheObstacleThatTookIt(bool parkedCar)
+    {
+        var board = new ParkingBoard().Start(parkedCar ? 2 : 3);
+        var obstacle = parkedCar ? Obstacle<CollisionItemCar>(board) : board.World.Find("Barrier 1")!;
+        var show = obstacle.RequireComponent<BumpShow>();
+        var paint = show.paint[0];
+        var colour = paint.Material.Color;
+        var place = show.shell!.Transform.LocalPosition;
+
+        Bump(board, obstacle);
+        float farthest = 0f;
+        for (int i = 0; i < 6; i++)
+        {
+            board.Step();
+            farthest = MathF.Max(farthest, (show.shell.Transform.LocalPosition - place).Length());
+        }
+        Assert.True(farthest > 0.02f, $"the body moved {farthest:0.000} m");
+        Assert.NotEqual(colour, paint.Material.Color);
+        board.Run(BumpShow.Seconds);
+        Assert.False(show.Showing);
+        Assert.Equal(colour, paint.Material.Color);
+        Assert.Equal(place, show.shell.Transform.LocalPosition);
+    }
+
     [Fact]
-    public void TheGuideArrowPointsAtTheSpotAndItsPictureGoesForGoodOnceTheCarIsClose()
+    public void TheGuideArrowPointsAtTheSpotUntilTheCarIsInTheBayThenItsPictureGoesForGood()
     {
         var board = new ParkingBoard().Start(0);
         var arrow = board.World.FindObjectOfType<Helper>()!;
@@ -122,12 +150,18 @@ public class ObstacleTests
         var to = spot - arrow.Transform.Position;
         to.Y = 0f;
         Assert.True(Vector3.Dot(Vector3.Normalize(to), arrow.Transform.Forward) > 0.99f);
+        var picture = arrow.Owner.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
+
+        // Half into the bay, the nose over its lines: the arrow still shows the way in.
+        board.PlaceOnSpot();
+        var body = board.Car.RequireComponent<Rigidbody>();
+        body.Position = spot - new Vector3(0f, 0f, 2.6f);
+        board.Run(0.2f);
+        Assert.True(picture.Enabled, "the arrow went before the car was in the bay");
 
         board.PlaceOnSpot();
         board.Run(0.2f);
-        var picture = arrow.Owner.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
         Assert.False(picture.Enabled);
-        var body = board.Car.RequireComponent<Rigidbody>();
         body.Position = new Vector3(-12f, 0f, 0f);
         board.Run(0.2f);
         Assert.False(picture.Enabled);

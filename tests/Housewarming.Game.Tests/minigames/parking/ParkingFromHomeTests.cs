@@ -57,6 +57,56 @@ public class ParkingFromHomeTests
         Assert.Equal(4, home.Progress.ParkingLevels);
     }
 
+    /// <summary>Only the hub's win dialog reports a win: nothing of the level's own result (stars, cash, times) shows behind it.</summary>
+    [Fact]
+    public void TheWinDialogShowsWithoutTheLevelsOwnResultBehindIt()
+    {
+        var (home, hub) = Open(coins: 0);
+        home.Run(0.5f);
+        home.Click("Drive Button");
+        var manager = hub.CurGame!.RequireComponent<LevelLoader>().triggerManager!;
+        double end = home.World.Clock.Now + 4.2;
+        while (home.World.Clock.Now < end)
+        {
+            manager.t0 = manager.t1 = manager.t2 = manager.t3 = manager.tFront = manager.tBack = true;
+            home.World.Step(HomeScene.Frame);
+        }
+        home.Run(1.5f);
+        Assert.True(HomeScene.Shown(home.Manager.winDialogue));
+        Assert.True(manager.star3!.ActiveSelf, "the level still scores its stars");
+        foreach (var part in new[] { manager.star3, manager.FinishScoreText!.Owner, manager.bestTime!.Owner, manager.TimerCountMen })
+            Assert.False(part!.ActiveInHierarchy, $"{part.Name} shows behind the win dialog");
+    }
+
+    /// <summary>
+    /// In the home game Escape closes the level's instruction and plays on, without the hub's pause; on the lose
+    /// dialog it is the dialog's Home button, as back is everywhere else.
+    /// </summary>
+    [Fact]
+    public void EscapeClosesTheInstructionWithoutPausingAndLeavesTheLoseDialogForHome()
+    {
+        var (home, hub) = Open(coins: 0, counter: 3);
+        var manager = hub.CurGame!.RequireComponent<LevelLoader>().triggerManager!;
+        home.Run(0.3f);
+        Assert.True(manager.InformationShown);
+        home.Key(Engine.Key.Escape);
+        Assert.False(manager.InformationShown);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.False(HomeScene.Shown(hub.MiniGamePausePanel));
+
+        manager.minutes = 0f;
+        manager.seconds = 0.2f;
+        home.Run(1.5f);
+        Assert.True(HomeScene.Shown(home.Manager.LoseDialogue));
+        var game = hub.CurGame!;
+        home.Key(Engine.Key.Escape);
+        home.Run(2.2f);
+        Assert.True(game.IsDestroyed);
+        Assert.False(HomeScene.Shown(home.Manager.LoseDialogue));
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.Equal(3, home.Progress.ParkingLevels);
+    }
+
     [Fact]
     public void APaidContinueAfterAParkedCarsAlarmFailedTheLevelGivesTheChecksBack()
     {
@@ -82,6 +132,31 @@ public class ParkingFromHomeTests
 
 public class ParkingHudFromHomeTests
 {
+    /// <summary>
+    /// Paused right after the spawn, before the level's instruction comes up, and the pause panel's Home pressed:
+    /// the instruction, due half a second into the level, must not pause the world again and strand the way home.
+    /// </summary>
+    [Fact]
+    public void HomeFromThePausePanelJustAfterTheSpawnGetsHome()
+    {
+        var home = new HomeScene(coins: 0, stars: 0);
+        home.PressGameButton("Car Parking Button");
+        home.Run(HubTestScene.OpeningSeconds + 0.2f);
+        var hub = MiniGamesManager.Instance!;
+        var game = hub.CurGame!;
+        home.Key(Engine.Key.Escape); // the gates are still parting, but the middle of the screen is clear
+        Assert.Equal(0f, home.World.Clock.TimeScale);
+        home.Run(1.5f); // the gates open on the real clock
+        home.Click("Mini Game Home Button");
+        home.Run(0.4f);
+        Assert.Equal(1f, home.World.Clock.TimeScale);
+        Assert.False(game.FindDeep("Information Dialogue")!.ActiveSelf);
+        home.Run(2f);
+        Assert.True(game.IsDestroyed);
+        Assert.True(HomeScene.Shown(home.Manager.MainGame));
+        Assert.True(HomeScene.Shown(home.Manager.pnGamePlay));
+    }
+
     [Fact]
     public void ThePauseButtonOpensTheHubsPausePanelAndTheHudNamesTheLevel()
     {

@@ -12,16 +12,26 @@ namespace Housewarming.Game.Minigames.Parking.Scene;
 /// drive forwards and backwards, Space to brake. It follows the level's route leg by leg, looking a few metres
 /// ahead on it, holds a gentle speed, stops at the end of each leg and at the last one holds the brake until
 /// the level is won.
+/// <para>Given a <see cref="Hand"/> it plays like a person instead: every key it means to press or let go of
+/// goes down or up a reaction time later, a key once down stays down at least a tap, it drives slower and brakes
+/// earlier to allow for its own slowness, and once stopped short of or past the bay it nudges the car in with
+/// short presses, as a person does.</para>
 /// </summary>
 public sealed class ParkingBot : Component
 {
     public const float ForwardSpeed = 2.6f;
     public const float ReverseSpeed = 1.7f;
+    public const float PersonForwardSpeed = 2f;
+    public const float PersonReverseSpeed = 1.4f;
 
     public readonly ScriptedInput keys = new();
     public bool takeOverInput = true;
     /// <summary>Off: the bot keeps its hands off (the developer scene's B key).</summary>
     public bool driving = true;
+    /// <summary>A person's hand (reaction time, taps); unset, the bot's own exact keys.</summary>
+    public HumanHand? Hand { get => hand; set => hand = value; }
+
+    HumanHand? hand;
 
     public LevelLoader? loader;
     int level = -1;
@@ -62,6 +72,17 @@ public sealed class ParkingBot : Component
 
     protected override void Update()
     {
+        if (hand is not null)
+        {
+            Think();
+            fingers.Apply(this);
+            return;
+        }
+        Think();
+    }
+
+    void Think()
+    {
         if (tapped)
         {
             keys.KeyUp(Key.I);
@@ -80,10 +101,15 @@ public sealed class ParkingBot : Component
         if (manager.InformationShown)
         {
             ReleaseAll();
-            keys.KeyDown(Key.I);
-            tapped = true;
+            if (hand is not null) Hold(Key.I, true);
+            else
+            {
+                keys.KeyDown(Key.I);
+                tapped = true;
+            }
             return;
         }
+        if (hand is not null) Hold(Key.I, false);
         car ??= World.FindWithTag(ParkingTags.ParkingVehicle)?.GetComponent<WheelVehicleController>();
         carInput ??= World.FindObjectOfType<CarInput>();
         if (car is null || carInput is not { started: true }) return;
@@ -94,6 +120,7 @@ public sealed class ParkingBot : Component
         }
         if (leg >= route.legs.Length)
         {
+            if (hand is not null && Nudge()) return;
             Steer(0f);
             Hold(Key.Up, false);
             Hold(Key.Down, false);
@@ -112,6 +139,7 @@ public sealed class ParkingBot : Component
         stopping = false;
         car = null;
         carInput = null;
+        spot = null;
         var levelObject = loader.Levels[level];
         manager = levelObject.GetComponentInChildren<ParkingManager>(includeInactive: true);
         route = levelObject.GetComponent<ParkingRoute>();
@@ -144,9 +172,11 @@ public sealed class ParkingBot : Component
         var to = target - position;
         float angle = to.LengthSquared() < 1e-4f ? 0f : SignedAngle(direction, to);
         float steer = Math.Clamp(angle / 28f, -1f, 1f);
-        if (current.Reverse) steer = -steer;
+        // Backing up, the wheel turns the tail the other way, unless the view has swung round and the steering follows the screen.
+        if (current.Reverse && !carInput!.SteersByScreen) steer = -steer;
 
-        float stopDistance = 0.12f + speed * speed / (2f * 13f);
+        // A person's foot comes down a reaction time after they decide, so they decide that much earlier.
+        float stopDistance = 0.12f + speed * speed / (2f * 13f) + (hand is null ? 0f : speed * HumanHand.ReactionMax);
         if (!stopping && (passedEnd || remaining <= stopDistance)) stopping = true;
         if (stopping)
         {
@@ -165,7 +195,8 @@ public sealed class ParkingBot : Component
         }
 
         Steer(steer);
-        float wanted = MathF.Min(current.Reverse ? ReverseSpeed : ForwardSpeed, 0.7f + 0.45f * remaining);
+        float top = hand is null ? (current.Reverse ? ReverseSpeed : ForwardSpeed) : (current.Reverse ? PersonReverseSpeed : PersonForwardSpeed);
+        float wanted = MathF.Min(top, 0.7f + 0.45f * remaining);
         // Sharp turns want a slower car.
         wanted = MathF.Min(wanted, MathF.Max(1.2f, wanted * (1f - MathF.Abs(steer) * 0.4f)));
         bool push = speed < wanted - 0.1f;
@@ -182,8 +213,89 @@ public sealed class ParkingBot : Component
 
     void Hold(Key key, bool down)
     {
-        if (down) keys.KeyDown(key);
+        if (hand is not null) fingers.Want(key, down);
+        else if (down) keys.KeyDown(key);
         else keys.KeyUp(key);
+    }
+
+    // ---- a person's hand ----
+
+    readonly Fingers fingers = new();
+    Transform? spot;
+    double settledAt = double.NaN;
+    double nudgeUntil = double.NaN;
+
+    /// <summary>
+    /// Stopped at the end of the route but not in the bay: a press forwards or backwards for as long as the
+    /// distance wants, then a wait for the car to settle and a look again. True while nudging.
+    /// </summary>
+    bool Nudge()
+    {
+        double now = Time.RealNow;
+        spot ??= World.FindWithTag(ParkingTags.ParkPlace)?.Transform;
+        if (spot is null || manager!.AllSixSet)
+        {
+            settledAt = nudgeUntil = double.NaN;
+            return false;
+        }
+        var carT = car!.Transform;
+        var heading = Vector3.Normalize(new Vector3(carT.Forward.X, 0f, carT.Forward.Z));
+        float ahead = Vector3.Dot(spot.Position - carT.Position, heading); // the bay's middle ahead of the car's
+        Steer(0f);
+        if (!double.IsNaN(nudgeUntil))
+        {
+            bool pressing = now < nudgeUntil;
+            Hold(ahead > 0f ? Key.Up : Key.Down, pressing);
+            Hold(ahead > 0f ? Key.Down : Key.Up, false);
+            Hold(Key.Space, !pressing);
+            if (!pressing) { nudgeUntil = double.NaN; settledAt = now; }
+            return true;
+        }
+        Hold(Key.Up, false);
+        Hold(Key.Down, false);
+        Hold(Key.Space, true);
+        if (MathF.Abs(car.Speed) > 0.05f) { settledAt = now; return true; }
+        if (double.IsNaN(settledAt)) settledAt = now;
+        // A look at where the car stands, then a press as long as the gap wants.
+        if (now - settledAt < 0.6 || MathF.Abs(ahead) < 0.08f) return true;
+        nudgeUntil = now + Math.Clamp(0.25f + 0.35f * MathF.Abs(ahead), 0.25f, 0.9f);
+        return true;
+    }
+
+    /// <summary>The keys as a person's fingers work them: a change goes through a reaction time later, and a key once down stays down a tap.</summary>
+    sealed class Fingers
+    {
+        static readonly Key[] Played = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Space, Key.I];
+        readonly bool[] wanted = new bool[Played.Length];
+        readonly bool[] down = new bool[Played.Length];
+        readonly double[] actAt = [double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN];
+        readonly double[] heldUntil = new double[Played.Length];
+
+        public void Want(Key key, bool press) => wanted[Array.IndexOf(Played, key)] = press;
+
+        public void Apply(ParkingBot bot)
+        {
+            double now = bot.Time.RealNow;
+            var hand = bot.hand!;
+            for (int i = 0; i < Played.Length; i++)
+            {
+                if (wanted[i] == down[i])
+                {
+                    actAt[i] = double.NaN;
+                    continue;
+                }
+                if (double.IsNaN(actAt[i])) actAt[i] = now + hand.ReactionDelay();
+                if (now < actAt[i] || (down[i] && now < heldUntil[i])) continue;
+                down[i] = wanted[i];
+                actAt[i] = double.NaN;
+                if (down[i])
+                {
+                    heldUntil[i] = now + hand.TapSeconds();
+                    bot.keys.KeyDown(Played[i]);
+                }
+                else bot.keys.KeyUp(Played[i]);
+            }
+        }
     }
 
     void ReleaseAll()

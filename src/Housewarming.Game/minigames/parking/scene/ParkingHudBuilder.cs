@@ -13,6 +13,7 @@ public sealed record ParkingHudParts(
     SceneObject Controls,
     SceneObject CountdownPanel,
     Text CountdownText,
+    SceneObject ResultPanel,
     SceneObject TimePanel,
     Text TimeText,
     Text HitsText,
@@ -55,7 +56,9 @@ public static class ParkingHudBuilder
         Ui.IconButton(canvas, "Pause Button", Icons.Pause, Place.TopLeft(110, 110, 28, top), hud, static h => h.PausePressed(), Soft, Ink, 55);
         var info = Ui.IconButton(canvas, "Info Button", Icons.Info, Place.TopLeft(110, 110, 156, top), menu, static m => m.OpenInfoDialgue(), Soft, Ink, 55);
         hud.levelLabel = Ui.Text(canvas, "Level", "", Place.TopLeft(300, 110, 290, top), 54, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
-        var cash = Ui.Text(canvas, "Cash", "", Place.TopLeft(520, 50, 32, top + 120), 30, Color.White, TextAlignment.MiddleLeft, wrap: false);
+        // On a dark pill like the hits, so it reads over the bright car park at 1280 × 720.
+        var cashPanel = Ui.Panel(canvas, "Cash Panel", Place.TopLeft(460, 72, 28, top + 128), Dark, 36);
+        var cash = Ui.Text(cashPanel, "Cash", "", Place.Fill(24, 0, 16, 0), 38, Color.White, TextAlignment.MiddleLeft, bold: true, wrap: false);
         cash.Owner.AddComponent<ReadTotalCoins>(r => r.CashTXT = cash);
 
         var timePanel = Ui.Panel(canvas, "Time Limit", Place.Top(300, 104, 0, 24), Dark, 52);
@@ -68,7 +71,9 @@ public static class ParkingHudBuilder
         var hitsText = Ui.Text(hits, "Hits Count", "0", Place.Right(80, 100, -24), 56, Color.White, TextAlignment.MiddleRight, bold: true, wrap: false);
         hud.hitsPanel = hits;
 
+        // The level's own finish panel: inside the home game the hub's win dialog reports the result, so it never shows.
         var result = Ui.Rect(canvas, "Result", Place.Top(900, 200, 0, 150));
+        result.Owner.SetActive(false);
         var stars = new SceneObject[3];
         for (int i = 0; i < 3; i++)
         {
@@ -90,14 +95,16 @@ public static class ParkingHudBuilder
         Ui.Text(turnHint, "Text", "Wrong way round! Drive out and park the other way.", Place.Fill(20), 40, Color.White, bold: true, wrap: false);
         turnHint.Owner.SetActive(false);
 
-        // At the top, where a timed level shows its clock: the first level has none.
-        var hint = Ui.Panel(canvas, "First Level Hint", Place.Top(1180, 66, 0, 36), Dark, 33);
-        Ui.Text(hint, "Text", "Arrow keys or WASD drive · Space brakes · R reverse · C camera · I help", Place.Fill(16, 0, 16, 0), 32, Color.White, wrap: false);
+        // Between the steering and the gear at the bottom, over the road behind the car: the top of the picture is
+        // where the bay comes into view.
+        var hint = Ui.Panel(canvas, "First Level Hint", Place.Bottom(740, 112, -80, -44), Dark, 30);
+        Ui.Text(hint, "Text", "Arrow keys or WASD drive · Space brakes\nR reverse · C camera · I help", Place.Fill(16, 4, 16, 4), 32, Color.White);
         hint.Owner.SetActive(false);
         hud.firstLevelHint = hint.Owner;
 
         var controls = Controls(canvas, carInput, cameras);
-        var throttleHint = Ui.Panel(canvas, "Throttle Hint", Place.BottomRight(330, 90, -20, -330), Color.FromHex("#FFD23F"), 45);
+        // Over the brake, beside the pedal it names, clear of the camera and guide buttons above the pedal.
+        var throttleHint = Ui.Panel(canvas, "Throttle Hint", Place.BottomRight(330, 90, -290, -268), Color.FromHex("#FFD23F"), 45);
         Ui.Text(throttleHint, "Text", "Hold GO to drive", Place.Fill(10), 36, Ink, bold: true, wrap: false);
         throttleHint.Owner.SetActive(false);
         menu.ThrottleInstImg = throttleHint.Owner;
@@ -105,7 +112,7 @@ public static class ParkingHudBuilder
         var dialogue = InformationDialogue(canvas, menu);
         // The information button closes the dialogue too, so it sits above it.
         info.Owner.SetAsLastSibling();
-        return new ParkingHudParts(canvas, controls, countdown.Owner, countdownText, timePanel.Owner, timeText, hitsText, finishScore, best, current,
+        return new ParkingHudParts(canvas, controls, countdown.Owner, countdownText, result.Owner, timePanel.Owner, timeText, hitsText, finishScore, best, current,
             stars, dialogue, turn.Owner, carInput, menu, hud);
     }
 

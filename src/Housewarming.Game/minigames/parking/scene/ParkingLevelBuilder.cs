@@ -42,6 +42,7 @@ public static class ParkingLevelBuilder
             m.dayModeMaterail = ParkingPalette.Day;
             m.nightModeMaterial = ParkingPalette.Night;
             m.skyCamera = chaseCamera.GetComponent<Camera>();
+            m.FinishMenu = hud.ResultPanel;
             m.TimerCountMen = hud.CountdownPanel;
             m.CountDownText = hud.CountdownText;
             m.Controller = hud.Controls;
@@ -112,7 +113,9 @@ public static class ParkingLevelBuilder
         cone.AddComponent<CylinderCollider>(c => { c.Radius = 0.22f; c.Height = 0.72f; });
         cone.AddComponent<Rigidbody>(r => { r.Mass = 4f; r.Drag = 0.5f; r.AngularDrag = 1f; });
         cone.AddComponent<CollisionItem>();
-        Block(cone, "Cone Body", Mesh.Cone(0.08f), ParkingPalette.Cone, Vector3.Zero, new Vector3(0.44f, 0.72f, 0.44f));
+        var body = Block(cone, "Cone Body", Mesh.Cone(0.08f), ParkingPalette.Cone, Vector3.Zero, new Vector3(0.44f, 0.72f, 0.44f));
+        // A knocked cone tumbles on its own; the flash and a shiver say it counted.
+        cone.AddComponent<BumpShow>(bump => { bump.shell = body.Owner; bump.paint = [body]; bump.swing = 0.04f; });
         Block(cone, "Cone Stripe", Mesh.Cylinder, ParkingPalette.ConeStripe, new Vector3(0f, 0.06f, 0f), new Vector3(0.3f, 0.1f, 0.3f));
     }
 
@@ -124,9 +127,12 @@ public static class ParkingLevelBuilder
         barrier.Transform.LocalRotation = pose.Rotation;
         barrier.AddComponent<BoxCollider>(b => b.Size = new Vector3(2.4f, 1f, 0.3f));
         barrier.AddComponent<CollisionItem>();
-        Block(barrier, "Board", Mesh.Box, ParkingPalette.Barrier, new Vector3(0f, 0.2f, 0f), new Vector3(2.4f, 0.35f, 0.12f), isStatic: true);
+        // The board is its own moving part, so a bump can rock it and flash it; the legs stay put.
+        var shell = new SceneObject(parent.World, "Board Shell", barrier);
+        var board = Block(shell, "Board", Mesh.Box, ParkingPalette.Barrier, new Vector3(0f, 0.2f, 0f), new Vector3(2.4f, 0.35f, 0.12f));
         for (int s = -1; s <= 1; s++)
-            Block(barrier, "Stripe", Mesh.Box, ParkingPalette.BarrierStripe, new Vector3(s * 0.75f, 0.2f, 0f), new Vector3(0.25f, 0.36f, 0.14f), isStatic: true);
+            Block(shell, "Stripe", Mesh.Box, ParkingPalette.BarrierStripe, new Vector3(s * 0.75f, 0.2f, 0f), new Vector3(0.25f, 0.36f, 0.14f));
+        barrier.AddComponent<BumpShow>(bump => { bump.shell = shell; bump.paint = [board]; bump.swing = 0.06f; });
         Block(barrier, "Leg L", Mesh.Box, ParkingPalette.Pole, new Vector3(-1.05f, -0.2f, 0f), new Vector3(0.1f, 0.6f, 0.5f), isStatic: true);
         Block(barrier, "Leg R", Mesh.Box, ParkingPalette.Pole, new Vector3(1.05f, -0.2f, 0f), new Vector3(0.1f, 0.6f, 0.5f), isStatic: true);
     }

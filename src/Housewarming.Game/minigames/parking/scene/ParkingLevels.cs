@@ -35,13 +35,14 @@ public static class ParkingLevels
 
     public static readonly ParkingLevelLayout[] All =
     [
-        // 1: drive ahead and turn into an empty stretch of the north row, nose first.
-        new("Forward parking", Start: new Pose(-12f, 0f, 90f), Spot: new Pose(Bay(9), NorthRow, 0f), ReverseIn: false,
+        // 1: facing the north row, a little to the left of an empty bay: drive ahead, nudge right and in, nose first.
+        // The bay comes into view at the top of the picture, between the level's name and the hits.
+        new("Forward parking", Start: new Pose(Bay(9) - 1.2f, -3f, 0f), Spot: new Pose(Bay(9), NorthRow, 0f), ReverseIn: false,
             TimeLimitSeconds: 0, Night: false,
             ParkedCars: [new Pose(Bay(3), NorthRow, 0f), new Pose(Bay(14), NorthRow, 0f), new Pose(Bay(6), SouthRow, 180f)],
-            Cones: [P(-4f, -6f), P(0f, -6f), P(4f, -6f), P(8f, -6f)],
+            Cones: [P(-4f, -6f), P(0f, -6f), P(10f, -6f), P(14f, -6f)],
             Barriers: [],
-            Route: [new RouteLeg(false, P(-12f, 0f), P(-2f, 0f), P(2.5f, 1.2f), P(4.9f, 4f), P(Bay(9), 7.5f), P(Bay(9), NorthRow))]),
+            Route: [new RouteLeg(false, P(Bay(9) - 1.2f, -3f), P(Bay(9) - 1.2f, 1f), P(Bay(9), 6f), P(Bay(9), NorthRow))]),
 
         // 2: drive past the bay and back into it, the car ending nose out.
         new("Reverse parking", Start: new Pose(-14f, -2f, 90f), Spot: new Pose(Bay(6), NorthRow, 180f), ReverseIn: true,

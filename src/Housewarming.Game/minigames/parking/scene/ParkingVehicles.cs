@@ -72,10 +72,14 @@ public static class ParkingVehicles
         {
             c.body = body;
             c.wheels = wheels.ToArray();
-            // A car park's pace: gentle to pick up, and no faster than a brisk jog backwards.
+            // A car park's pace: gentle to pick up, no faster than a brisk jog backwards, and quick to pick up
+            // backwards too. Let go of, the engine brakes it to a stop within about its speed in seconds ÷ 6, so a
+            // short tap moves it a little and it stays there.
             c.maxSpeed = 7f;
             c.maxReverseSpeed = 3.5f;
             c.engineAcceleration = 3.5f;
+            c.reverseAcceleration = 5.5f;
+            c.rollingDeceleration = 6f;
             c.reverseAlarm = beeper;
             c.brakeLights = brakeLights;
             c.brakeLightMaterial = brakeMaterial;
@@ -93,7 +97,8 @@ public static class ParkingVehicles
 
         var arrow = new SceneObject(world, "Guide Arrow", car) { Tag = ParkingTags.Helper };
         arrow.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
-        arrow.AddComponent<Helper>(h => h.DistanceToHide = 7f);
+        // It points the way until the car stands in the bay (its middle within a metre and a half of the bay's).
+        arrow.AddComponent<Helper>(h => h.DistanceToHide = 1.5f);
         Block(arrow, "Arrow Picture", Mesh.Cone(), ParkingPalette.Arrow, new Vector3(0f, 0f, 0.4f), new Vector3(0.9f, 1.5f, 0.3f),
             rotation: Pitch(90f), emission: ParkingPalette.Arrow.WithAlpha(1f) * new Color(0.35f, 0.35f, 0.35f));
         return car;
@@ -107,7 +112,9 @@ public static class ParkingVehicles
         car.Transform.LocalPosition = pose.Position;
         car.Transform.LocalRotation = pose.Rotation;
         car.AddComponent<BoxCollider>(b => { b.Size = new Vector3(Width, 1.3f, Length); b.Center = new Vector3(0f, 0.8f, 0f); });
-        Body(car, color, isStatic: true);
+        // The body above the wheels is its own moving part, so a bump can rock it and flash its paint.
+        var shell = new SceneObject(world, "Shell", car);
+        var paint = Body(shell, color, isStatic: false);
         foreach (var (x, z) in new[] { (-0.78f, 1.3f), (0.78f, 1.3f), (-0.78f, -1.3f), (0.78f, -1.3f) })
             Block(car, "Tyre", Mesh.Cylinder, ParkingPalette.Tyre, new Vector3(x, 0.34f, z), new Vector3(0.68f, 0.26f, 0.68f), isStatic: true, rotation: Roll(90f));
         var flashers = new[]
@@ -116,15 +123,18 @@ public static class ParkingVehicles
             Flasher(car, "Indicator BL", new Vector3(-0.78f, 0.75f, -2.08f)), Flasher(car, "Indicator BR", new Vector3(0.78f, 0.75f, -2.08f)),
         };
         var siren = car.AddComponent<AudioSource>(a => { a.PlayOnAwake = false; a.Clip = ParkingSounds.CarAlarm; a.Volume = 0.45f; });
+        car.AddComponent<BumpShow>(bump => { bump.shell = shell; bump.paint = paint; });
         car.AddComponent<CollisionItemCar>(c => { c.AlarmLights = flashers; c.AlarmDelay = 0.35f; c.audioSource = siren; });
         return car;
     }
 
-    static void Body(SceneObject car, Color color, bool isStatic)
+    /// <summary>The body, cabin and roof; returns the painted body and roof.</summary>
+    static MeshRenderer[] Body(SceneObject car, Color color, bool isStatic)
     {
-        Block(car, "Body", Mesh.RoundedBox(0.12f), color, new Vector3(0f, 0.64f, 0f), new Vector3(Width, 0.62f, Length), isStatic);
+        var body = Block(car, "Body", Mesh.RoundedBox(0.12f), color, new Vector3(0f, 0.64f, 0f), new Vector3(Width, 0.62f, Length), isStatic);
         Block(car, "Cabin", Mesh.RoundedBox(0.15f), ParkingPalette.Glass, new Vector3(0f, 1.17f, -0.25f), new Vector3(1.56f, 0.5f, 2.2f), isStatic);
-        Block(car, "Roof", Mesh.RoundedBox(0.1f), color, new Vector3(0f, 1.43f, -0.3f), new Vector3(1.5f, 0.08f, 1.9f), isStatic);
+        var roof = Block(car, "Roof", Mesh.RoundedBox(0.1f), color, new Vector3(0f, 1.43f, -0.3f), new Vector3(1.5f, 0.08f, 1.9f), isStatic);
+        return [body, roof];
     }
 
     static VehicleLamp Lamp(SceneObject car, string name, float x)
