@@ -63,7 +63,7 @@ public sealed class GoalReachedBar : Component
         Ui.Text(plate, "Line", Line, Place.Left(place.SizeDelta.X - buttonWidth - 40f, h, 30f), h * 0.42f, text, TextAlignment.MiddleLeft, bold: true, wrap: false);
         var button = Ui.Button(plate, "Finish Button", "Finish", Place.Right(buttonWidth, h - 16f, -8f), bar, static b => b.Finish(),
             color: text, labelColor: panel, labelSize: h * 0.4f, cornerRadius: (h - 16f) * 0.5f);
-        Ui.Text(button, "Key Hint", "Enter", Place.Right(100f, h * 0.4f, -22f), h * 0.24f, panel.WithAlpha(0.7f), TextAlignment.MiddleRight, wrap: false);
+        Ui.Text(button, "Key Hint", "Enter", Place.Right(110f, h * 0.4f, -22f), h * 0.3f, panel.WithAlpha(0.7f), TextAlignment.MiddleRight, wrap: false);
         bar.finishButton = button;
         plate.Owner.SetActive(false);
         return bar;
