@@ -30,9 +30,40 @@ public sealed partial class MainGameManager
         HideBarsPanel();
     }
 
-    public void ShowBarsPanel() => pnBars?.SetActive(true);
+    public void ShowBarsPanel()
+    {
+        UndockBars();
+        pnBars?.SetActive(true);
+    }
 
-    public void HideBarsPanel() => pnBars?.SetActive(false);
+    public void HideBarsPanel()
+    {
+        UndockBars();
+        pnBars?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The counters shown inside the paused mini-game's panel (at <see cref="barsPauseDock"/>) rather than along the
+    /// top, where they would lie over the game's own level label, hint strip and counters.
+    /// </summary>
+    public void ShowBarsOverPausedGame()
+    {
+        if (pnBars is null) return;
+        if (barsPauseDock is { } dock && pnBars.Parent != dock.Owner)
+        {
+            barsHome ??= pnBars.Parent;
+            pnBars.SetParent(dock.Owner, worldPositionStays: false);
+        }
+        pnBars.SetActive(true);
+    }
+
+    /// <summary>Back to the top of the home canvas, behind everything else on it.</summary>
+    void UndockBars()
+    {
+        if (pnBars is null || barsHome is null || pnBars.Parent == barsHome) return;
+        pnBars.SetParent(barsHome, worldPositionStays: false);
+        pnBars.SetAsFirstSibling();
+    }
 
     public void ShowListButton() => ListShowBtn?.SetActive(true);
 

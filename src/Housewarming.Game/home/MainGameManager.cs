@@ -67,6 +67,9 @@ public sealed partial class MainGameManager : Component
 
     public SceneObject? pnGamePlay;
     public SceneObject? pnBars;
+    /// <summary>The place in the mini-game pause panel's window where the counters stand while a game is paused.</summary>
+    public RectTransform? barsPauseDock;
+    SceneObject? barsHome;
     public SceneObject? pnMinigame;
     public SceneObject? pnCoinsStore;
     public SceneObject? pnStarsShop;

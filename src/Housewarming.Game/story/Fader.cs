@@ -89,7 +89,9 @@ public sealed class Fader : Component
     {
         if (Missing(RadialImg, nameof(RadialImg))) return;
         var image = RadialImg;
-        Tween.Fill(image, 0f, FadeOutsec).RealTime().OnComplete(() => image.Owner.SetActive(false));
+        // At an even pace: an easing that slows at the end leaves the last of the wipe standing for a while as a
+        // thin dark line from the top edge down to the middle of the screen, over the home's roof.
+        Tween.Fill(image, 0f, FadeOutsec).Ease(Ease.Linear).RealTime().OnComplete(() => image.Owner.SetActive(false));
     }
 
     /// <param name="closeWait">Unused: the gates stay shut for as long as they took to close.</param>

@@ -57,6 +57,25 @@ public class FaderTests
         Assert.Equal(Fader.GateOpenOffset, fader.RightGate!.Transform.LocalPosition.X);
     }
 
+    /// <summary>
+    /// The radial uncover sweeps off at an even pace: the last sliver of the wipe (under 2 % of a turn, a thin
+    /// dark line from the top edge to the middle) is gone within a couple of frames rather than lingering.
+    /// </summary>
+    [Fact]
+    public void TheRadialUncoverLeavesNoLingeringSliver()
+    {
+        fader.Fade(0.5f, 2f, 1f, Kind.radial);
+        world.RunUntil(() => Coverage(Kind.radial) >= 1f, 1f, Frame);
+        world.RunUntil(() => Coverage(Kind.radial) < 1f, 3f, Frame);
+        int sliverFrames = 0;
+        while (Shown(Kind.radial))
+        {
+            if (Coverage(Kind.radial) < 0.02f) sliverFrames++;
+            world.Step(Frame);
+        }
+        Assert.InRange(sliverFrames, 0, 2);
+    }
+
     // in, wait, out, then when the cover is complete, when it starts to lift and when it is gone.
     [Theory]
     [InlineData(Kind.gates, 1f, 3f, 2f, 1f, 2f, 4f)]

@@ -149,19 +149,22 @@ public static class HomePanels
     /// </summary>
     static void MiniGamePausePanel(Canvas canvas, MainGameManager manager, MiniGamesManager hub)
     {
-        var (panel, window) = HomeUi.Popup(canvas, "Mini Game Pause Panel", 820f, 620f, "Paused", grows: false);
+        // Wide enough for the coin and star counters in a row over the buttons: over a paused game they stand here,
+        // not along the top, where the game keeps its level label, hint and counters.
+        var (panel, window) = HomeUi.Popup(canvas, "Mini Game Pause Panel", 1000f, 620f, "Paused", grows: false);
         hub.MiniGamePausePanel = panel;
-        Ui.Button(window, "Mini Game Resume Button", "Resume", Place.Center(520f, 120f, 0f, -105f),
+        manager.barsPauseDock = Ui.Rect(window, "Bars Dock", Place.Center(1000f, 200f, 40f, -120f));
+        Ui.Button(window, "Mini Game Resume Button", "Resume", Place.Center(520f, 100f, 0f, -20f),
             () => { manager.PlaySound(); hub.MiniGameResume(); }, HomePalette.Green);
 
-        var restart = Ui.Button(window, "Restart Button", null, Place.Center(520f, 120f, 0f, 35f),
+        var restart = Ui.Button(window, "Restart Button", null, Place.Center(520f, 100f, 0f, 100f),
             () => { manager.PlaySound(); hub.RestartMiniGame(); }, HomePalette.Orange);
         Ui.Text(restart, "Label", "Restart", Place.Left(260f, 90f, 40f), 46f, HomeUi.White, bold: true, wrap: false);
         HomeUi.Badge(restart, "Coin Icon", Icons.Dollar, Place.Right(76f, 76f, -150f), HomePalette.Coin);
         Ui.Text(restart, "Price", MiniGamesManager.ReplayPrice.ToString(CultureInfo.InvariantCulture), Place.Right(130f, 90f, -14f),
             46f, HomeUi.White, bold: true, wrap: false);
 
-        Ui.Button(window, "Mini Game Home Button", "Home", Place.Center(520f, 120f, 0f, 175f),
+        Ui.Button(window, "Mini Game Home Button", "Home", Place.Center(520f, 100f, 0f, 220f),
             () => { manager.PlaySound(); hub.QuitToHome(); }, HomePalette.Blue);
     }
 }

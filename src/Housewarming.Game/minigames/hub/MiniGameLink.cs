@@ -31,7 +31,22 @@ public sealed class MiniGameLink : Component
     /// <summary>Whether the hub is listening (the loader wired it), as against a stand-alone board.</summary>
     public bool Wired { get; private set; }
 
+    GoalReachedBar? goalBar;
+
     public void ReportWin() => Report(Won, "won");
+
+    /// <summary>
+    /// The level's goal is reached with throws still to come: the game's <see cref="GoalReachedBar"/> says so and
+    /// offers <paramref name="finishNow"/>, which ends the level as if they were spent. Once per attempt; the line
+    /// goes with the attempt's report.
+    /// </summary>
+    public void ReportGoalReached(Action finishNow)
+    {
+        if (IsDestroyed || !Armed) return;
+        goalBar ??= Owner.GetComponentInChildren<GoalReachedBar>(includeInactive: true);
+        if (goalBar is null) Log($"{Owner.Name}: goal reached with throws to spare; the game shows no line for it.");
+        else if (!goalBar.Showing) goalBar.Show(finishNow);
+    }
 
     public void ReportLoss() => Report(Lost, "lost");
 
@@ -55,7 +70,11 @@ public sealed class MiniGameLink : Component
     public void Arm() => Armed = true;
 
     /// <summary>The attempt is over without a report of its own (torn down by the hub).</summary>
-    public void Disarm() => Armed = false;
+    public void Disarm()
+    {
+        Armed = false;
+        goalBar?.Hide();
+    }
 
     void Report(Action? hub, string what)
     {
@@ -67,6 +86,7 @@ public sealed class MiniGameLink : Component
         }
         // A board on its own keeps playing level after level, so only a hub's attempt ends with its report.
         if (Wired) Armed = false;
+        goalBar?.Hide();
         if (hub is null) Log($"{Owner.Name}: level {what}; no hub is listening.");
         else hub();
     }

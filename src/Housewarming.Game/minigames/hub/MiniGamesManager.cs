@@ -279,7 +279,8 @@ public sealed class MiniGamesManager : Component
     /// <summary>A game's pause button, through its loader.</summary>
     public void MiniGamePause()
     {
-        Home.ShowBarsPanel();
+        // Inside the pause panel, clear of the game's own HUD along the top.
+        Home.ShowBarsOverPausedGame();
         MiniGamePausePanel?.SetActive(true);
         World.Clock.TimeScale = 0f;
     }

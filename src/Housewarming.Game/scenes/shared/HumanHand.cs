@@ -38,6 +38,9 @@ public sealed class HumanHand(int seed)
     /// <summary>How far, in radians, a drag's direction strays from the one meant.</summary>
     public float DragAngleError() => Spread(DragAngleErrorDegrees) * MathF.PI / 180f;
 
+    /// <summary>How far, in seconds, a press meant for a moment lands before or after it.</summary>
+    public float TimingError() => Spread(SwipeTimeError);
+
     /// <summary>Seconds a tap holds its key.</summary>
     public float TapSeconds() => Between(TapMin, TapMax);
 

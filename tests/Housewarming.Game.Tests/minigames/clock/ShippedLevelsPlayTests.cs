@@ -4,9 +4,15 @@ using Xunit.Abstractions;
 
 namespace Housewarming.Game.Tests.Minigames.Clock;
 
-/// <summary>A player that fires whenever the hand points squarely at a clock clears every shipped level, each within its star time.</summary>
+/// <summary>
+/// The bot, pressing Space whenever the hand points squarely at a clock, clears every shipped level within its
+/// star time; a person's hand (a moment to react, a press a little early or late, a tap's length) clears the
+/// first two in most tries.
+/// </summary>
 public class ShippedLevelsPlayTests(ITestOutputHelper output)
 {
+    const int Seeds = 20;
+
     public static TheoryData<int> ShippedLevels()
     {
         var board = new ClockBoard();
@@ -15,34 +21,26 @@ public class ShippedLevelsPlayTests(ITestOutputHelper output)
         return data;
     }
 
+    /// <summary>Plays <paramref name="level"/> with <paramref name="bot"/> at the keys until it is passed or a shot is lost.</summary>
+    internal static (ClockBoard Board, bool Done, float Seconds) Play(int level, ClockBot bot)
+    {
+        var board = new ClockBoard();
+        board.World.Input.Source = bot;
+        board.Start(level);
+        var game = board.Game;
+        double start = board.World.Clock.Now;
+        bool done = board.World.RunUntil(() => game.passLevel || game.gameOver, maxSeconds: 300f);
+        return (board, done, (float)(board.World.Clock.Now - start));
+    }
+
     [Theory]
     [MemberData(nameof(ShippedLevels))]
     public void EveryShippedLevelCanBeWonWithinItsStarTime(int level)
     {
-        var board = new ClockBoard().Start(level);
+        var bot = new ClockBot();
+        var (board, done, seconds) = Play(level, bot);
         var game = board.Game;
-        double start = board.World.Clock.Now;
-        int shots = 0;
-        double lastShot = start;
-        bool done = board.World.RunUntil(() =>
-        {
-            if (game.passLevel || game.gameOver) return true;
-            if (board.World.FindObjectOfType<BulletController>() is not null) return false;
-            var clocks = board.Clocks();
-            var shooter = clocks.FirstOrDefault(c => c.isShootingClock);
-            if (shooter is null || !game.allowShooting) return false;
-            float bulletScale = game.isBigBulletClock && game.bigBulletTimeTemp > 0 ? game.bigBulletScaleUp : 1f;
-            bool patienceOut = board.World.Clock.Now - lastShot > ClockAim.PatienceSeconds;
-            if (ClockAim.Target(shooter, clocks, bulletScale, allowFillGrid: patienceOut) is not null)
-            {
-                game.HandleShootButton();
-                shots++;
-                lastShot = board.World.Clock.Now;
-            }
-            return false;
-        }, maxSeconds: 300f);
-        float seconds = (float)(board.World.Clock.Now - start);
-        output.WriteLine($"level {level}: {seconds:0.0} s, {shots} shots, star time {game.getStarTime}");
+        output.WriteLine($"level {level}: {seconds:0.0} s, {bot.Presses} presses, star time {game.getStarTime}");
 
         Assert.True(done, $"level {level} was still being played after 300 s");
         Assert.False(game.gameOver, $"a shot at level {level} was lost");
@@ -50,5 +48,17 @@ public class ShippedLevelsPlayTests(ITestOutputHelper output)
         Assert.Equal(1, board.Wins);
         Assert.Equal(0, board.Losses);
         Assert.True(seconds <= game.getStarTime, $"level {level} took {seconds:0.0} s, over its star time {game.getStarTime} s");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APersonWinsTheFirstLevelsInMostTries(int level)
+    {
+        int wins = 0;
+        for (int seed = 1; seed <= Seeds; seed++)
+            if (Play(level, ClockBot.LikeAPerson(seed)).Board.Game.passLevel) wins++;
+        output.WriteLine($"level {level}: {wins} of {Seeds}");
+        Assert.True(wins * 2 > Seeds, $"level {level} was won in {wins} of {Seeds} tries");
     }
 }

@@ -147,7 +147,12 @@ public sealed partial class bowAndArrow
         WindLabels.GetOrAdd(MathF.Abs(wind), static w => "Wind " + w.ToString("0.#", CultureInfo.InvariantCulture));
 
     /// <summary>Adds the points of a hit to the level's score.</summary>
-    public void setPoints(int points) => score += points;
+    public void setPoints(int points)
+    {
+        score += points;
+        // The goal reached with arrows to come: they are a bonus, or the player finishes now (at once, or as the arrow in flight lands).
+        if (score >= ScoreToWin && arrows > 0 && gameState == GameStates.game) Link?.ReportGoalReached(() => { arrows = 0; if (!arrowShot) createArrow(false); });
+    }
 
     /// <summary>Floats "+points" up from <paramref name="at"/>.</summary>
     public void ShowPoints(Vector3 at, int points, SceneObject? template)

@@ -144,6 +144,8 @@ public sealed class Basketball_game_manager : Component
     {
         total_score += value;
         UpdateScoreLabel();
+        // The goal reached with balls to come: they are a bonus, or the player finishes now.
+        if (Level is { } goal && total_score >= goal.ScoreToWin && NoOfBalls > 0 && !game_end) hubLink?.ReportGoalReached(() => { NoOfBalls = 0; CheckGameStatus(); });
     }
 
     /// <summary>A ball is done (scored or missed): the next ball and hoop, or the end of the level.</summary>

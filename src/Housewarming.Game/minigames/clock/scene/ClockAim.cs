@@ -22,10 +22,16 @@ public static class ClockAim
     /// Null when the shot would miss or go astray.
     /// </summary>
     public static ClockController? Target(ClockController shooter, List<ClockController> clocks, float bulletScale = 1f, float aimShare = 0.6f,
-        bool allowFillGrid = false)
+        bool allowFillGrid = false) =>
+        Target(shooter, shooter.BulletPosition(), shooter.ShootingDirection(), clocks, bulletScale, aimShare, allowFillGrid);
+
+    /// <summary>
+    /// As <see cref="Target(ClockController, List{ClockController}, float, float, bool)"/>, for a shot leaving
+    /// <paramref name="from"/> along <paramref name="direction"/>: where the hand will be a moment from now.
+    /// </summary>
+    public static ClockController? Target(ClockController shooter, Vector2 from, Vector2 direction, List<ClockController> clocks,
+        float bulletScale = 1f, float aimShare = 0.6f, bool allowFillGrid = false)
     {
-        var from = shooter.BulletPosition();
-        var direction = shooter.ShootingDirection();
         ClockController? first = null;
         float firstDistance = float.MaxValue, firstOffset = 0f, firstReach = 0f;
         int others = 0;

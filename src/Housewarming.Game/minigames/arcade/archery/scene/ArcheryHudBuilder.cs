@@ -63,6 +63,7 @@ public static class ArcheryHudBuilder
         bannerPanel.RaycastTarget = false;
         var banner = Ui.Text(bannerPanel, "Banner Line", "", Place.Fill(20f), 48, Color.White, bold: true, wrap: false);
         bannerPanel.Owner.SetActive(false);
+        GoalReachedBar.Build(canvas, Place.Top(900, 96, 0, top + 10), ArcheryPalette.HudBack, Color.White);
 
         var templates = Ui.Rect(canvas, "Label Templates", Place.Fill());
         templates.Owner.SetActive(false);

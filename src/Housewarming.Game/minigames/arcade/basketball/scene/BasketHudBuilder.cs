@@ -48,6 +48,8 @@ public static class BasketHudBuilder
         // Only the pause button takes touches: a swipe may start anywhere else, over a plate or the hint too.
         foreach (var plate in new[] { levelPlate, scorePlate, ballsPlate, hintPlate }) plate.RaycastTarget = false;
 
+        GoalReachedBar.Build(canvas, Place.Top(900, 96, 0, top + 130), BasketPalette.Hud, BasketPalette.HudText);
+
         hud.hoop_tag = Ui.Text(canvas, "Hoop Tag", "+1", Place.TopLeft(160, 80), 60, BasketPalette.Glow, bold: true, wrap: false);
         Centred(hud.hoop_tag.Owner);
         hud.hoop_tag.Owner.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Physics;
+using Housewarming.Engine.Rendering;
 using Housewarming.Game.Minigames.Arcade.Bottle;
 using Housewarming.Platform.Look;
 using Housewarming.Game.Scenes;
@@ -13,6 +14,11 @@ namespace Housewarming.Game.Minigames.Arcade.Bottle.Scene;
 /// where a bottle will be when the shot flies (a sliding shelf keeps moving), at a part of it nothing else
 /// hides, and takes the nearest such bottle first. Whatever the wrapped source reports passes through, so a
 /// person can still press the HUD's buttons; with <see cref="Enabled"/> off it passes everything through.
+/// <para>
+/// Given a <see cref="Hand"/> it plays like a person instead (<see cref="LikeAPerson"/>): it takes a moment to
+/// react after each shot, its crosshair comes to rest a little off the point it meant, and Space goes down a
+/// little after it decided and stays down for a tap's length.
+/// </para>
 /// </summary>
 public sealed class BottleBot : IInputSource
 {
@@ -36,7 +42,29 @@ public sealed class BottleBot : IInputSource
     int waitFrames;
     BottleExplosion? target;
 
+    // A person's crosshair, steered onto a bottle by eye, comes to rest within this many pixels (at a screen
+    // height of 720) of the point meant: less than a flick's ±30, which has no eye on it as it ends.
+    const float AimSlipPixels = 10f;
+    const float ReferenceHeight = 720f;
+    // Close enough, to a person, that the crosshair is where they meant it.
+    const float PersonSettle = 0.35f;
+
+    // How long after the eye says now the finger presses, on the average; a person aims that far ahead of a moving bottle.
+    const float PressDelay = 0.05f;
+
+    float waitSeconds;
+    float pressIn = -1f;
+    float holdSeconds;
+    Key held;
+    Vector2 slip;
+
     public BottleBot(IInputSource? inner = null) => Inner = inner;
+
+    /// <summary>The bot that plays like a person, its hand drawn from <paramref name="seed"/>.</summary>
+    public static BottleBot LikeAPerson(int seed, IInputSource? inner = null) => new(inner) { Hand = new HumanHand(seed), MaxTurnPerFrame = 1.6f };
+
+    /// <summary>A person's imprecision; none for the perfect bot.</summary>
+    public HumanHand? Hand { get; init; }
 
     /// <summary>The source whose input passes through.</summary>
     public IInputSource? Inner { get; set; }
@@ -78,6 +106,11 @@ public sealed class BottleBot : IInputSource
             return;
 
         TrackBottles(game, world.Clock.Delta);
+        if (Hand is { } hand)
+        {
+            PlayByHand(next, world, game, rig.Transform, look, gun, hand);
+            return;
+        }
         // A press lasts one frame; the view holds still in the frame the shot flies.
         if (firing || reloading)
         {
@@ -110,11 +143,68 @@ public sealed class BottleBot : IInputSource
         Aim(next, world, rig.Transform, look, gun);
     }
 
+    void PlayByHand(InputState next, World world, BottleShooterManager game, Transform eye, MouseLook look, GunController gun, HumanHand hand)
+    {
+        float dt = world.Clock.Delta;
+        if (holdSeconds > 0f)
+        {
+            holdSeconds -= dt;
+            next.KeysDown[(int)held] = true;
+            HoldFinger(next);
+            return;
+        }
+        if (pressIn >= 0f)
+        {
+            // Decided: the finger is on its way to the key and the view holds still.
+            pressIn -= dt;
+            if (pressIn <= 0f) Tap(next, Key.Space, hand);
+            HoldFinger(next);
+            return;
+        }
+        if (waitSeconds > 0f)
+        {
+            waitSeconds -= dt;
+            HoldFinger(next);
+            return;
+        }
+        if (gun.StopShooting || game.isLevelComplete || !look.Owner.ActiveInHierarchy)
+        {
+            HoldFinger(next);
+            return;
+        }
+        if (gun.BulletsinMag <= 0f)
+        {
+            if (gun.Totalbullets > 0f)
+            {
+                Tap(next, Key.R, hand);
+                waitSeconds = 0.5f + hand.ReactionDelay();
+            }
+            HoldFinger(next);
+            return;
+        }
+        var before = target;
+        Aim(next, world, eye, look, gun);
+        if (target is not null && target != before) slip = new Vector2(hand.Spread(AimSlipPixels), hand.Spread(AimSlipPixels));
+    }
+
+    void Tap(InputState next, Key key, HumanHand hand)
+    {
+        next.KeysDown[(int)key] = true;
+        held = key;
+        holdSeconds = hand.TapSeconds() - 1f / 60f;
+        if (key == Key.Space)
+        {
+            ShotsFired++;
+            target = null;
+            waitSeconds = hand.ReactionDelay();
+        }
+    }
+
     void Aim(InputState next, World world, Transform eye, MouseLook look, GunController gun)
     {
         var from = eye.Position;
         var forward = eye.Forward;
-        float dt = Math.Max(world.Clock.Delta, 1f / 240f);
+        float dt = Math.Max(world.Clock.Delta, 1f / 240f) + (Hand is null ? 0f : PressDelay);
         BottleExplosion? best = null;
         Vector3 bestPoint = default;
         float bestAngle = float.MaxValue;
@@ -142,6 +232,14 @@ public sealed class BottleBot : IInputSource
         var to = bestPoint - from;
         float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+        if (Hand is not null)
+        {
+            // Where the person's crosshair comes to rest: the point meant, off by the hand's slip.
+            float degreesPerPixel = (look.GetComponent<Camera>()?.FieldOfView ?? 45f) / ReferenceHeight;
+            yaw += slip.X * degreesPerPixel;
+            pitch += slip.Y * degreesPerPixel;
+            bestTolerance = PersonSettle;
+        }
         float turnX = Math.Clamp(yaw - look.rotationX, -MaxTurnPerFrame, MaxTurnPerFrame);
         float turnY = Math.Clamp(pitch - look.rotationY, -MaxTurnPerFrame, MaxTurnPerFrame);
         float leftX = yaw - look.rotationX - turnX, leftY = pitch - look.rotationY - turnY;
@@ -155,6 +253,12 @@ public sealed class BottleBot : IInputSource
 
         if (MathF.Sqrt(leftX * leftX + leftY * leftY) <= bestTolerance && gun.BulletsinMag > 0f)
         {
+            if (Hand is { } hand)
+            {
+                // The finger goes down a moment after the eye says now, earlier or later by the hand's spread.
+                pressIn = Math.Max(0f, PressDelay + hand.TimingError());
+                return;
+            }
             next.KeysDown[(int)Key.Space] = true;
             firing = true;
             ShotsFired++;
