@@ -42,7 +42,7 @@ public class DesktopMannersTests
         foreach (var (width, height) in new[] { (1440, 1080), (1920, 1200) })
             InFolder("housewarming-board-", folder =>
             {
-                var run = ProgramRun.StartIn(folder, "--scene", "ClockTest", "--width", width.ToString(), "--height", height.ToString(),
+                var run = ProgramRun.StartIn(folder, "--data-dir", folder, "--scene", "ClockTest", "--width", width.ToString(), "--height", height.ToString(),
                     "--script", Script(folder, "clock-board-fit.txt"));
                 Assert.True(run.ExitCode == 0, run.ToString());
                 var image = PngImage.Read(Path.Combine(folder, "clock-board.png"));
