@@ -45,7 +45,13 @@ public sealed class DoorButtons : Component
         Show();
     }
 
-    protected override void Update()
+    protected override void Update() => Follow();
+
+    /// <summary>
+    /// Matches the buttons to where he stands now. Every frame does it; whatever puts him somewhere without a walk
+    /// (stood at a task spot behind the cover) calls it too, so the buttons are right in that same frame.
+    /// </summary>
+    public void Follow()
     {
         if (Rodi is null) return;
         var at = Flat(Rodi.Transform.Position);

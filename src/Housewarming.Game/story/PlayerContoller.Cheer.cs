@@ -1,6 +1,7 @@
 using System.Numerics;
 using Housewarming.Engine;
 using Housewarming.Engine.Tweens;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Game.Story;
 
@@ -21,13 +22,28 @@ public sealed partial class PlayerContoller
         if (!towardsTask || currentPoint is null || moveFSM is not (MoveFSM.move or MoveFSM.turnToFace)) return;
         if (canMove)
         {
-            Transform.Position = currentPoint.Transform.Position;
             canMove = false;
             if (playerAgent is not null) playerAgent.Enabled = false;
+            PutAt(OnMainGround(currentPoint.Transform.Position));
         }
         Transform.Rotation = currentPoint.Transform.Rotation;
         pathReached = false;
         ChangeState(MoveFSM.idle);
+    }
+
+    /// <summary>
+    /// Where he may stand at <paramref name="spot"/>: on the ground that joins the rest, at the spot if it is there
+    /// and else as near it as that ground allows, and at the ground's own height, so being put there never leaves
+    /// him off the walkable area or above the lawn.
+    /// </summary>
+    Vector3 OnMainGround(Vector3 spot) =>
+        World.Navigation.Area is { } area && area.TryNearestPoint(spot, 0, out var nearest) ? nearest : spot;
+
+    /// <summary>Puts him at <paramref name="at"/> without a walk, and tells the door buttons which side of the door that is.</summary>
+    void PutAt(Vector3 at)
+    {
+        Transform.Position = at;
+        World.Singles.Get<DoorButtons>()?.Follow();
     }
 
     /// <summary>A prop has just landed at <paramref name="prop"/>: he turns to it, cheers and thinks something happy.</summary>

@@ -56,14 +56,19 @@ public sealed partial class PlayerContoller
 
     /// <summary>
     /// The walkable area was baked again (a prop now stands somewhere): step out of anything that now
-    /// covers him, or out of a corner it cut off, ask again for a path if he is walking, since the old one
-    /// may run through the prop, and try again the points he could not reach before.
+    /// covers him, or out of a corner it cut off, and if he is walking drop the old path at once and ask
+    /// again, since the old one may run through the prop or, once he has stepped out, through a wall; then
+    /// try again the points he could not reach before.
     /// </summary>
     public void NavigationChanged(NavArea area)
     {
         var position = Transform.Position;
-        if (area.RegionOf(position) != 0 && area.TryNearestPoint(position, 0, out var nearest)) Transform.Position = nearest;
-        if (canMove) OnWay = false;
+        if (area.RegionOf(position) != 0 && area.TryNearestPoint(position, 0, out var nearest)) PutAt(nearest);
+        if (canMove)
+        {
+            OnWay = false;
+            playerAgent?.ResetPath();
+        }
         unreachable.Clear();
     }
 }

@@ -33,7 +33,8 @@ public class DoorButtonsTests
 
     /// <summary>
     /// Runs frame by frame until <paramref name="done"/>, failing at the first frame the HUD does not match him, or
-    /// when he jumps rather than walks (put out of a part of the house he was shut into).
+    /// when he jumps rather than walks (put out of a part of the house he was shut into). The one jump the home
+    /// makes on purpose is the close-up's: as its cover starts to lift he is stood on the bought prop's spot.
     /// </summary>
     static bool RunChecking(HomeScene home, Func<bool> done, float maxSeconds)
     {
@@ -44,9 +45,16 @@ public class DoorButtonsTests
             home.World.Step(HomeScene.Frame);
             if (Mismatch(home) is { } wrong) Assert.Fail($"{wrong} at {Rodi.Transform.Position}, {home.World.Clock.Now:F1} s");
             float moved = Vector3.Distance(was, Rodi.Transform.Position);
-            Assert.True(moved < 0.3f, $"he jumped {moved:F2} m from {was} at {home.World.Clock.Now:F1} s");
+            Assert.True(moved < 0.3f || StoodAtTheSpotUnderTheCover(home), $"he jumped {moved:F2} m from {was} at {home.World.Clock.Now:F1} s");
         }
         return done();
+    }
+
+    static bool StoodAtTheSpotUnderTheCover(HomeScene home)
+    {
+        var cover = home.World.Singles.Get<Fader>()!.RadialImg!;
+        return Rodi.towardsTask && !Rodi.canMove && Rodi.currentPoint is { } spot && cover.Owner.ActiveSelf && cover.FillAmount > 0.95f &&
+            Vector2.Distance(new(Rodi.Transform.Position.X, Rodi.Transform.Position.Z), new(spot.Transform.Position.X, spot.Transform.Position.Z)) < 0.05f;
     }
 
     static bool OnTheBench(HomeScene home) => Rodi.currentPoint?.Name == "Garden Bench Point" && Rodi.moveFSM == S.Sit;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Housewarming.Engine;
+using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Game.Home;
 using Housewarming.Game.Home.Scene;
+using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Tests.Home;
 
@@ -140,6 +142,31 @@ public class PropLayoutTests
             });
             if (near > 1.2f) problems.Add($"{prop.MyName}: Rodi stands {near:F2} m away, not beside it");
         }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void EveryPointHeWalksToIsOnTheMainGroundWithWhicheverLookOfWhicheverPropStandsNearIt()
+    {
+        // As the home bakes its walkable area: the house and garden's own colliders, then one look at a time.
+        var nav = home.World.FindObjectOfType<HomeNavigation>()!;
+        var walls = new List<Vector2[]>();
+        foreach (var c in home.World.Find("Home World")!.GetComponentsInChildren<Collider>())
+            if (c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody is null && !HomeNavigation.IsFurniture(c) && HomeNavigation.TryCut(c, out var outline))
+                walls.Add(outline);
+        var points = HomePoints.Inside.Append(HomePoints.Garden).Append(HomePoints.WelcomeMat).ToArray();
+        var problems = new List<string>();
+        void Check(IReadOnlyList<Vector2[]> furniture, string with)
+        {
+            var area = HomeNavigation.Bake(nav.Floors, walls, furniture, nav.AgentRadius, nav.CellSize, out _);
+            foreach (var point in points)
+                if (area.RegionOf(point.At) != 0) problems.Add($"{point.Name} at {point.At} is off the main ground {with}");
+        }
+        Check([], "of the bare house");
+        foreach (var prop in Props)
+            foreach (var look in prop.MyPropSets)
+                if (HomeNavigation.TryCut(look.RequireComponent<BoxCollider>(), out var outline))
+                    Check([outline], $"once the {prop.MyName} ({look.Name}) stands");
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

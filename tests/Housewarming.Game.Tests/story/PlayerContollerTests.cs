@@ -219,6 +219,30 @@ public class PlayerContollerTests
     }
 
     [Fact]
+    public void BoxedInMidWalkHeStepsOutOntoTheMainGroundAndWalksOnFromThereNotBackThroughTheWall()
+    {
+        var stage = new CharacterStage(start: new Vector3(3f, 0f, 3f));
+        var stroll = CharacterStage.Script(new T(S.idle, 0.5f), new T(S.move, 0f));
+        stage.Point("Far Corner", new Vector3(5.5f, 0f, 5.5f), 0f, stroll);
+        stage.Rodi.inHome = true;
+        stage.Rodi.InitialStateSet();
+        stage.Run(0.3f);
+        Assert.True(stage.Rodi.canMove && stage.Rodi.playerAgent!.HasPath, "he is not on his way");
+
+        // Walls go up all round him and the point: the little room is no part of the main ground.
+        var boxed = new NavArea { AgentRadius = 0.3f, CellSize = 0.2f }.AddRect(-10f, -10f, 10f, 10f).CutRect(2f, 2f, 7f, 2.4f).CutRect(2f, 2f, 2.4f, 7f)
+            .CutRect(2f, 6.6f, 7f, 7f).CutRect(6.6f, 2f, 7f, 7f);
+        stage.World.Navigation.Area = boxed;
+        stage.Rodi.NavigationChanged(boxed);
+        Assert.Equal(0, boxed.RegionOf(stage.Rodi.Transform.Position));
+        for (float t = 0f; t < 3f; t += CharacterStage.Frame)
+        {
+            stage.Step();
+            Assert.True(boxed.IsWalkable(stage.Rodi.Transform.Position), $"off the walkable area at {stage.Rodi.Transform.Position}, {t:F2} s after the walls went up");
+        }
+    }
+
+    [Fact]
     public void AnEmptyScriptLeavesHimIdleAtThePoint()
     {
         var stage = new CharacterStage(start: new Vector3(0f, 0f, -2f));

@@ -9,7 +9,8 @@ namespace Housewarming.Game.Home.Scene;
 /// <summary>
 /// Rodi's points of interest: where each stands, which way he faces there (degrees about Y, 0 toward
 /// the back garden) and the little script he plays. Thoughts are typed into his bubble; each entry's wait
-/// leaves time to read them before the next entry.
+/// leaves time to read them before the next entry. Each stands beside the furniture it muses about, clear of every
+/// look of every prop, so a prop that lands never covers one and pushes it aside.
 /// </summary>
 public static class HomePoints
 {
@@ -18,19 +19,19 @@ public static class HomePoints
     /// <summary>The patrol points inside the house.</summary>
     public static readonly Point[] Inside =
     [
-        new("Window Seat Point", new(-0.3f, HomeLayout.FloorTop, 5.12f), 180f,
+        new("Window Seat Point", new(-0.3f, HomeLayout.FloorTop, 5.08f), 180f,
         [
             new(S.Sit, 7.5f, "What a lovely place!"),
             new(S.Stand, 1.5f),
             new(S.move, 0f),
         ]),
-        new("Front Window Point", new(-3.6f, HomeLayout.FloorTop, -1.3f), 180f,
+        new("Front Window Point", new(-3.5f, HomeLayout.FloorTop, -0.7f), 180f,
         [
             new(S.LookAround, 7f, "The street looks so friendly."),
             new(S.idle, 1f),
             new(S.move, 0f),
         ]),
-        new("Sofa Corner Point", new(-1.6f, HomeLayout.FloorTop, 1.95f), 200f,
+        new("Sofa Corner Point", new(-2.7f, HomeLayout.FloorTop, 1.6f), 100f,
         [
             new(S.idle, 8f, "A big soft sofa would fit right here…"),
             new(S.Victory, 2f),
@@ -42,30 +43,30 @@ public static class HomePoints
             new(S.idle, 7f, "I can't wait to bake something."),
             new(S.move, 0f),
         ]),
-        new("Kitchen Corner Point", new(4.3f, HomeLayout.FloorTop, 1.9f), 90f,
+        new("Kitchen Corner Point", new(3.6f, HomeLayout.FloorTop, 1.9f), 90f,
         [
             new(S.TalkingPhone, 22f, "Mum, you would love this kitchen!"),
             new(S.idle, 2f),
             new(S.move, 0f),
         ]),
-        new("Bed Point", new(-1.2f, HomeLayout.FloorTop, 3.5f), 0f,
+        new("Bed Point", new(-1.7f, HomeLayout.FloorTop, 3.0f), 0f,
         [
             new(S.Victory, 6f, "My very own bedroom!"),
             new(S.idle, 1f),
             new(S.move, 0f),
         ]),
-        new("Bookshelf Point", new(-4.3f, HomeLayout.FloorTop, 4.3f), 270f,
+        new("Bookshelf Point", new(-3.9f, HomeLayout.FloorTop, 1.35f), 0f,
         [
             new(S.LookAround, 10f, "Books would look perfect on this wall."),
             new(S.move, 0f),
         ]),
-        new("Desk Point", new(0.0f, HomeLayout.FloorTop, 4.2f), 90f,
+        new("Desk Point", new(0.05f, HomeLayout.FloorTop, 4.75f), 180f,
         [
             new(S.dwarf, 8f, "A little desk, just here."),
             new(S.Stand, 1.5f),
             new(S.move, 0f),
         ]),
-        new("Bathroom Point", new(2.8f, HomeLayout.FloorTop, 5.3f), 0f,
+        new("Bathroom Point", new(3.5f, HomeLayout.FloorTop, 4.15f), 0f,
         [
             new(S.idle, 15f, "A warm bath after a long day…", "…with lots of bubbles!"),
             new(S.move, 0f),
