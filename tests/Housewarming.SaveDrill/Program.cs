@@ -1,6 +1,7 @@
 using System.Globalization;
 using Housewarming.Engine;
 using Housewarming.Engine.Storage;
+using Housewarming.Engine.UI;
 using Housewarming.Game;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
@@ -26,6 +27,7 @@ if (folderLock is null)
     return 4;
 }
 
+const float Frame = 1f / 30f;
 var world = new World(1);
 world.Log.LineWritten += line => Console.Error.WriteLine(line);
 GameContent.AddTo(world.Resources);
@@ -33,15 +35,15 @@ SceneRegistry.RegisterAll(world.Scenes);
 world.Prefs = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.DefaultFileName), world.Log);
 var store = world.Prefs;
 var progress = Preferences.Of(world);
-if (Saved(progress, store) != SaveSteps.After(done))
+if (SaveSteps.Read(store) != SaveSteps.After(done))
 {
-    Console.Error.WriteLine($"Saved progress {Saved(progress, store)} is not what {done} steps leave: {SaveSteps.After(done)}.");
+    Console.Error.WriteLine($"Saved progress {SaveSteps.Read(store)} is not what {done} steps leave: {SaveSteps.After(done)}.");
     return 5;
 }
 
 world.Scenes.Load(SceneNames.Gameplay);
-world.Step(1f / 60f);
-world.Step(1f / 60f);
+world.Step(Frame);
+world.Step(Frame);
 var home = MainGameManager.Instance!;
 var hub = MiniGamesManager.Instance!;
 StarOffers.TryGet(0, out var offer);
@@ -49,6 +51,7 @@ Console.Out.WriteLine("ready");
 
 for (long step = done; ; step++)
 {
+    int prop = (int)SaveSteps.After(step).PropsDone + 1;
     switch (SaveSteps.KindOf(step))
     {
         case SaveSteps.Kind.Win:
@@ -61,23 +64,38 @@ for (long step = done; ; step++)
             if (progress.Coins < offer.Price) throw new InvalidOperationException("The drill ran out of coins.");
             home.BuyStars(0);
             break;
-        case SaveSteps.Kind.Prop:
-            // A prop's completion as the home game makes it: its flag, the progress, the next prop on the list.
-            int prop = (int)(SaveSteps.After(step).PropsDone + 1);
-            using (store.Batch())
-            {
-                store.SetInt(PreferenceKeys.Prop(prop), 1);
-                progress.CurrentProgress += SaveSteps.PropPrice;
-                progress.AddedProps += 1;
-            }
+        case SaveSteps.Kind.PropPay when prop <= SaveSteps.PropCount:
+            // The player opens the task list and presses the prop's buy button on its row.
+            RunUntil(() => home.ListShowBtn!.ActiveInHierarchy && !home.DoingTask, "the list button");
+            Press(home.ListShowBtn!.GetComponent<Button>());
+            var row = home.TodoList!.GetComponent<DynamicScrollView>()!.RowOf(prop) ?? throw new InvalidOperationException($"No to-do row for prop {prop}.");
+            Press(row.GetComponent<ScrollItem>()!.MyBtn!.GetComponent<Button>());
             break;
+        case SaveSteps.Kind.PropReveal when prop <= SaveSteps.PropCount:
+            // The picker is up: just bought, or opened again by the game after a restart. Once the cover has
+            // lifted the player picks a look and places it; the step is saved when its reveal has finished.
+            RunUntil(() => home.PropButtonParent!.ActiveInHierarchy, "the picker");
+            world.RunFor(0.6f, Frame);
+            Press(home.PropsButton[SaveSteps.LookOf(prop) - 1]);
+            Press(home.SelectBtn);
+            RunUntil(() => store.GetInt(PreferenceKeys.Prop(prop)) == 1, "the reveal");
+            Console.Out.WriteLine("ack " + (step + 1).ToString(CultureInfo.InvariantCulture));
+            // And back home, for the next buy.
+            RunUntil(() => !home.DoingTask, "the way home");
+            continue;
     }
     Console.Out.WriteLine("ack " + (step + 1).ToString(CultureInfo.InvariantCulture));
 }
 
-static SaveSteps.Progress Saved(Preferences p, PreferenceStore store)
+// A click as it reaches a button: only a button the player can see and press takes it.
+static void Press(Button? button)
 {
-    long props = 0;
-    while (store.GetInt(PreferenceKeys.Prop((int)props + 1)) == 1) props++;
-    return new(p.Coins, p.Stars, p.ClockLevels, p.CurrentProgress, p.AddedProps, props);
+    if (button is not { IsInteractable: true }) throw new InvalidOperationException($"{button?.Owner.Name ?? "A button"} cannot be pressed now.");
+    button.OnClick.Invoke();
+}
+
+void RunUntil(Func<bool> done, string what)
+{
+    for (int i = 0; i < 60 * 30 && !done(); i++) world.Step(Frame);
+    if (!done()) throw new InvalidOperationException($"The drill waited a minute of game time for {what}.");
 }

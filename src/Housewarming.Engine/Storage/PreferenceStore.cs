@@ -167,6 +167,26 @@ public sealed class PreferenceStore
         return new PreferenceBatch(this);
     }
 
+    /// <summary>
+    /// Opens a change that happens whole or not at all: a <see cref="Batch"/> whose changes are kept only if
+    /// <see cref="PreferenceChange.Commit"/> is called before it ends. Ended without it (an exception half way
+    /// through), every value is put back as it was when the change opened and nothing of it is written:
+    /// <code>using (var change = store.Change()) { …; change.Commit(); }</code>
+    /// </summary>
+    public PreferenceChange Change()
+    {
+        var before = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
+        bool heldBack = saveHeldBack;
+        return new PreferenceChange(this, before, heldBack, Batch());
+    }
+
+    internal void Restore(Dictionary<string, PreferenceValue> before, bool heldBack)
+    {
+        values.Clear();
+        foreach (var (key, value) in before) values[key] = value;
+        saveHeldBack = heldBack;
+    }
+
     internal void EndBatch()
     {
         if (batchDepth == 0) return;

@@ -58,6 +58,16 @@ public sealed class DynamicScrollView : Component
         return null;
     }
 
+    /// <summary>Takes away every row after the first <paramref name="count"/> (rows added by a change that did not happen after all).</summary>
+    public void RemoveRowsFrom(int count)
+    {
+        if (gridLayout is null) return;
+        var rows = gridLayout.Owner.Children;
+        if (rows.Count <= count) return;
+        for (int i = rows.Count - 1; i >= count; i--) World.DestroyImmediate(rows[i]);
+        SetContentHeight();
+    }
+
     /// <summary>The number of rows.</summary>
     public int elementInList() => gridLayout?.Owner.ChildCount ?? 0;
 

@@ -102,7 +102,7 @@ public sealed partial class MainGameManager
             using (store.Batch())
             {
                 store.DeleteKey(PreferenceKeys.PaidProp);
-                Progress.Stars += prop.MyStars;
+                Progress.Stars = Balance.Add(Progress.Stars, prop.MyStars);
             }
             ShowStars();
             return;
@@ -153,35 +153,66 @@ public sealed partial class MainGameManager
     /// <summary>
     /// The bought prop's reveal has finished: it joins the done list, the next prop joins the to-do list, the
     /// keys and progress are saved together, and the view goes home behind the gates. A change of look only
-    /// moves the variant key.
+    /// moves the variant key. <paramref name="variantKey"/> is the key of the variant just revealed, marked as
+    /// placed with the rest.
+    /// <para>
+    /// The completion happens whole or not at all. Should anything fail half way, every saved value goes back
+    /// to what it was, the rows it added leave the lists, and the picker comes up again: the prop stays bought
+    /// (paid for, not done), so neither its stars nor its price in the progress are ever counted twice.
+    /// </para>
     /// </summary>
-    public void CompleteCurrentTask()
+    public void CompleteCurrentTask(string? variantKey = null)
     {
         Log("Complete Current Task");
         var prop = Prop(currentObjId);
+        var store = World.Prefs;
+        bool changingLook = ChangingLook;
+        int listedBefore = addedProps;
+        int todoRows = TodoView?.elementInList() ?? 0, doneRows = DoneView?.elementInList() ?? 0;
         // The progress, the next prop's place on the list, the prop and variant keys and the end of the
         // paid-for mark reach the disk as one save: a crash leaves the prop either bought and paid or done.
-        using (World.Prefs.Batch())
+        using (var change = store.Change())
         {
-            if (ChangingLook)
+            try
             {
-                ChangingLook = false;
-                if (prop is not null)
+                if (variantKey is { Length: > 0 }) store.SetInt(variantKey, 1);
+                if (changingLook)
                 {
-                    prop.KeepOnlyVariant(prop.id);
-                    if (currentListObj?.GetComponent<ScrollItem>() is { MyImg: { } picture }) picture.Texture = prop.PictureOf(prop.id);
+                    ChangingLook = false;
+                    if (prop is not null)
+                    {
+                        prop.KeepOnlyVariant(prop.id);
+                        if (currentListObj?.GetComponent<ScrollItem>() is { MyImg: { } picture }) picture.Texture = prop.PictureOf(prop.id);
+                    }
                 }
+                else
+                {
+                    AddDone(currentObjId);
+                    store.SetInt(CurrentObjPref, 1);
+                }
+                store.DeleteKey(PreferenceKeys.PaidProp);
+                store.Save();
+                change.Commit();
             }
-            else
+            catch
             {
-                AddDone(currentObjId);
-                World.Prefs.SetInt(CurrentObjPref, 1);
-                if (currentListObj is not null) World.DestroyImmediate(currentListObj);
-                currentListObj = null;
-                TodoView?.SetContentHeight();
+                change.Dispose();
+                Progress.Load();
+                addedProps = listedBefore;
+                ChangingLook = changingLook;
+                TodoView?.RemoveRowsFrom(todoRows);
+                DoneView?.RemoveRowsFrom(doneRows);
+                Log("The prop could not be completed; it stays bought and its picker opens again.");
+                prop?.AssignTaskToButton();
+                if (changingLook) KeepBtn?.Owner.SetActive(true);
+                throw;
             }
-            World.Prefs.DeleteKey(PreferenceKeys.PaidProp);
-            World.Prefs.Save();
+        }
+        if (!changingLook)
+        {
+            if (currentListObj is not null) World.DestroyImmediate(currentListObj);
+            currentListObj = null;
+            TodoView?.SetContentHeight();
         }
         StartRoutine(ReturnHome(prop, watch: true));
     }
@@ -191,10 +222,11 @@ public sealed partial class MainGameManager
     {
         var prop = Prop(id);
         if (prop is null) return;
-        Progress.CurrentProgress += prop.MyStars;
+        Progress.CurrentProgress = Balance.Add(Progress.CurrentProgress, prop.MyStars);
         DoneView?.AddNewElement(prop.Owner);
         int rows = TodoView?.elementInList() ?? 0;
-        if (rows <= MaxItemsInTodo && addedProps < AllProps.Length)
+        // A count from a broken save never reaches outside the prop table.
+        if (rows <= MaxItemsInTodo && addedProps >= 0 && addedProps < AllProps.Length)
         {
             TodoView?.AddNewElement(AllProps[addedProps]);
             addedProps++;

@@ -41,8 +41,8 @@ public sealed class MultipleObjectAnimate : Component
         if (animcount != AnimateObjects.Length || completed) return;
         Log("Multiple Anim completed");
         completed = true;
-        World.Prefs.SetInt(MyPref, 1);
-        World.Singles.Get<MainGameManager>()?.CompleteCurrentTask();
+        if (World.Singles.Get<MainGameManager>() is { } manager) manager.CompleteCurrentTask(MyPref);
+        else World.Prefs.SetInt(MyPref, 1);
     }
 
     /// <summary>Lets the whole reveal play again: a restyled prop is revealed anew.</summary>

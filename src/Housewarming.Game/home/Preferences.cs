@@ -10,7 +10,9 @@ namespace Housewarming.Game.Home;
 /// flushes it, so nothing already assigned is lost to a crash. Several assignments that make one change (a
 /// purchase, a win's pay-out, a prop's completion) go inside <c>using (store.Batch())</c>, which writes them
 /// in one save (see <see cref="PreferenceStore.Batch"/>). Balances are never clamped here: callers
-/// compare before they spend, and whatever they assign is stored as it is.
+/// compare before they spend, and whatever they assign is stored as it is. The counts (props on the list,
+/// progress, levels won) are brought into their range when they are loaded, so a broken save cannot send the
+/// game past the end of its prop table or to a level before the first.
 /// </summary>
 public sealed class Preferences
 {
@@ -18,6 +20,7 @@ public sealed class Preferences
     static readonly ConditionalWeakTable<PreferenceStore, Preferences> Instances = new();
 
     readonly PreferenceStore store;
+    readonly EngineLog? log;
     int addedProps;
     int coins;
     int stars;
@@ -29,9 +32,10 @@ public sealed class Preferences
     int basketLevels;
     int quality;
 
-    Preferences(PreferenceStore store)
+    Preferences(PreferenceStore store, EngineLog? log)
     {
         this.store = store;
+        this.log = log;
         addedProps = PreferenceKeys.AddedPropsDefault;
         Load();
     }
@@ -41,10 +45,15 @@ public sealed class Preferences
     /// from the store; every later call for the same store returns that same object, which from then on
     /// holds the truth and only writes to the store.
     /// </summary>
-    public static Preferences Of(World world) => Of(world.Prefs);
+    public static Preferences Of(World world) =>
+        Instances.TryGetValue(world.Prefs, out var progress) ? progress : Create(world.Prefs, world.Log);
 
     /// <inheritdoc cref="Of(World)"/>
-    public static Preferences Of(PreferenceStore store) => Instances.GetValue(store, static s => new Preferences(s));
+    public static Preferences Of(PreferenceStore store) =>
+        Instances.TryGetValue(store, out var progress) ? progress : Create(store, null);
+
+    // Apart from the lookup above, so the lookup itself captures nothing.
+    static Preferences Create(PreferenceStore store, EngineLog? log) => Instances.GetValue(store, s => new Preferences(s, log));
 
     /// <summary>How many props of the prop table have entered the to-do list: the index of the next one to add.</summary>
     public int AddedProps { get => addedProps; set { addedProps = value; Save(); } }
@@ -103,19 +112,35 @@ public sealed class Preferences
     /// <summary>0 low, 1 high.</summary>
     public int Quality { get => quality; set { quality = value; Save(); } }
 
-    /// <summary>Reads the ten values from the store, each with its default when its key is missing. Writes nothing.</summary>
+    /// <summary>
+    /// Reads the ten values from the store, each with its default when its key is missing. A count outside its
+    /// range (fewer props on the list than a new house starts with, a negative progress or level count) is
+    /// brought to the nearest end of it, with one log line for all of them. Writes nothing.
+    /// </summary>
     public void Load()
     {
-        addedProps = store.GetInt(PreferenceKeys.AddedProps, PreferenceKeys.AddedPropsDefault);
+        List<string>? outOfRange = null;
+        addedProps = Count(PreferenceKeys.AddedProps, PreferenceKeys.AddedPropsDefault, PreferenceKeys.AddedPropsDefault, ref outOfRange);
         coins = store.GetInt(PreferenceKeys.Coins);
         stars = store.GetInt(PreferenceKeys.Stars);
-        currentProgress = store.GetInt(PreferenceKeys.CurrentProgress);
-        parkingLevels = store.GetInt(PreferenceKeys.ParkingLevels);
-        bottleLevels = store.GetInt(PreferenceKeys.BottleLevels);
-        clockLevels = store.GetInt(PreferenceKeys.ClockLevels);
-        archeryLevels = store.GetInt(PreferenceKeys.ArcheryLevels);
-        basketLevels = store.GetInt(PreferenceKeys.BasketLevels);
+        currentProgress = Count(PreferenceKeys.CurrentProgress, 0, 0, ref outOfRange);
+        parkingLevels = Count(PreferenceKeys.ParkingLevels, 0, 0, ref outOfRange);
+        bottleLevels = Count(PreferenceKeys.BottleLevels, 0, 0, ref outOfRange);
+        clockLevels = Count(PreferenceKeys.ClockLevels, 0, 0, ref outOfRange);
+        archeryLevels = Count(PreferenceKeys.ArcheryLevels, 0, 0, ref outOfRange);
+        basketLevels = Count(PreferenceKeys.BasketLevels, 0, 0, ref outOfRange);
         quality = store.GetInt(PreferenceKeys.Quality);
+        if (outOfRange is not null)
+            log?.Write("Saved progress out of range, brought back into it: " + string.Join(", ", outOfRange) + ".");
+    }
+
+    /// <summary>A saved count, at least <paramref name="least"/>; the store keeps what it held until the next save.</summary>
+    int Count(string key, int defaultValue, int least, ref List<string>? outOfRange)
+    {
+        int saved = store.GetInt(key, defaultValue);
+        if (saved >= least) return saved;
+        (outOfRange ??= new()).Add(FormattableString.Invariant($"{key} {saved} is now {least}"));
+        return least;
     }
 
     /// <summary>Writes all ten values, in a fixed order, then flushes the store to disk.</summary>

@@ -147,22 +147,23 @@ public sealed class PropsAnimator : Component
 
     /// <summary>
     /// A part of a multiple-object reveal tells its parent; a reveal of its own reports the task once. Either way
-    /// the variant key is then 1. The key is written before the report, so the manager's save at completion
-    /// carries it to disk with the rest.
+    /// the variant key is then 1. A reveal of its own hands its key to the manager's completion, which writes it
+    /// with the rest in one save, or not at all should the completion fail.
     /// </summary>
     public void AnimComplete()
     {
-        World.Prefs.SetInt(MyPref, 1);
         var group = Owner.Parent?.GetComponent<MultipleObjectAnimate>();
         if (group is not null)
         {
+            World.Prefs.SetInt(MyPref, 1);
             group.AnimComplete();
             return;
         }
         if (completed) return;
         Log("prop Anim completed");
         completed = true;
-        World.Singles.Get<MainGameManager>()?.CompleteCurrentTask();
+        if (World.Singles.Get<MainGameManager>() is { } manager) manager.CompleteCurrentTask(MyPref);
+        else World.Prefs.SetInt(MyPref, 1);
     }
 
     void PlayPop() => World.Singles.Get<VeltSoundManager>()?.PlayPopUpSound();

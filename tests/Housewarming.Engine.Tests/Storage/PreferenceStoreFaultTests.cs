@@ -61,6 +61,40 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.False(File.Exists(PrefsPath));
     }
 
+    [Fact]
+    public void AChangeThatThrowsHalfWayPutsEveryValueBackAndWritesNothingWhileACommittedOneWritesOnce()
+    {
+        var store = PreferenceStore.Open(PrefsPath, log);
+        store.SetInt("Progress", 10);
+        store.SetInt("Obj1", 0);
+        store.Save();
+
+        void FailHalfWay()
+        {
+            using var change = store.Change();
+            store.SetInt("Obj1ch2", 1);
+            store.SetInt("Progress", 15);
+            store.Save();
+            store.DeleteKey("Obj1");
+            throw new IndexOutOfRangeException();
+        }
+        Assert.Throws<IndexOutOfRangeException>(FailHalfWay);
+
+        Assert.Equal((10, 0, false), (store.GetInt("Progress"), store.GetInt("Obj1", -1), store.HasKey("Obj1ch2")));
+        Assert.False(store.InBatch);
+        Assert.Equal((10, -1), (SavedInt("Progress"), SavedInt("Obj1ch2")));
+
+        using (var change = store.Change())
+        {
+            store.SetInt("Progress", 15);
+            store.Save();
+            store.SetInt("Obj1", 1);
+            Assert.Equal(10, SavedInt("Progress"));
+            change.Commit();
+        }
+        Assert.Equal((15, 1), (SavedInt("Progress"), SavedInt("Obj1")));
+    }
+
     [Theory]
     [InlineData("{\"ints\": {\"_coins\": \"three\", \"_stars\": 4}, \"strings\": {\"Name\": \"Ada\"}}", "_coins")]
     [InlineData("{\"ints\": {\"_coins\": 1.5, \"_stars\": 4}, \"strings\": {\"Name\": \"Ada\"}}", "_coins")]

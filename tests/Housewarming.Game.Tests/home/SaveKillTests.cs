@@ -10,11 +10,13 @@ using Xunit.Abstractions;
 namespace Housewarming.Game.Tests.Home;
 
 /// <summary>
-/// Kills a child that saves as the game does (hub wins, a game's counter, star-shop purchases, props
-/// completed) at random moments, hundreds of times, and reads what it left: the file must always read,
-/// hold every step the child acknowledged, and hold whole steps only (never stars without their coins).
-/// Each lane keeps one data folder across its kills, so every restart also reads a file left by a kill and
-/// takes a lock left by a killed holder.
+/// Kills a child that saves as the game does (hub wins, a game's counter, star-shop purchases, and props
+/// bought from their to-do rows, given a look and revealed through the home game's own buttons) at random
+/// moments, hundreds of times, and reads what it left: the file must always read, hold every step the child
+/// acknowledged, and hold whole steps only (never stars without their coins, never a prop done without its
+/// look or charged twice). Many kills land between a prop's paying and its reveal; the next start must then
+/// reopen the paid prop's picker, free. Each lane keeps one data folder across its kills, so every restart also
+/// reads a file left by a kill and takes a lock left by a killed holder.
 /// </summary>
 public sealed class SaveKillTests(ITestOutputHelper output)
 {
@@ -31,24 +33,26 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane => results.Add(RunLane(lane)));
 
         var all = results.ToArray();
-        output.WriteLine($"{all.Sum(r => r.Kills)} kills ({all.Sum(r => r.KillsAfterSteps)} after at least one step), {all.Sum(r => r.Steps)} steps saved, "
-            + $"{all.Sum(r => r.Problems.Count)} problems");
+        int kills = all.Sum(r => r.Kills);
+        output.WriteLine($"{kills} kills ({all.Sum(r => r.KillsAfterSteps)} after at least one step, {all.Sum(r => r.KillsWhilePaid)} between a prop's paying and its reveal, "
+            + $"{all.Sum(r => r.KillsInWrites)} inside a write), {all.Sum(r => r.Steps)} steps saved, {all.Sum(r => r.Problems.Count)} problems");
         var problems = all.SelectMany(r => r.Problems).ToList();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems.Take(20)));
-        Assert.True(all.Sum(r => r.Kills) >= 300, $"only {all.Sum(r => r.Kills)} kills");
-        // The kills must land in the middle of the work, not only at start-up.
+        Assert.True(kills >= Kills * 9 / 10, $"only {kills} kills");
+        // The kills must land in the middle of the work, not only at start-up, and among them between paying and placing a prop.
         Assert.True(all.Sum(r => r.KillsAfterSteps) >= Kills / 2, $"only {all.Sum(r => r.KillsAfterSteps)} kills after a step");
+        Assert.True(all.Sum(r => r.KillsWhilePaid) >= Kills / 10, $"only {all.Sum(r => r.KillsWhilePaid)} kills between a prop's paying and its reveal");
     }
 
-    sealed record LaneResult(int Kills, int KillsAfterSteps, long Steps, List<string> Problems);
+    sealed record LaneResult(int Kills, int KillsAfterSteps, int KillsWhilePaid, int KillsInWrites, long Steps, List<string> Problems);
 
     static LaneResult RunLane(int lane)
     {
         var problems = new List<string>();
         var folder = Directory.CreateTempSubdirectory("housewarming-kill-").FullName;
         var random = new Random(7919 * (lane + 1));
-        int kills = 0, killsAfterSteps = 0;
-        long done = 0;
+        int kills = 0, killsAfterSteps = 0, killsWhilePaid = 0, killsInWrites = 0;
+        long done = 0, steps = 0;
         try
         {
             Seed(folder);
@@ -65,22 +69,34 @@ public sealed class SaveKillTests(ITestOutputHelper output)
                 }
                 kills++;
                 if (acked > done) killsAfterSteps++;
+                // A save cut short leaves its new file beside the old one (the next save replaces it).
+                if (File.Exists(Path.Combine(folder, PreferenceStore.DefaultFileName + ".new"))) killsInWrites++;
                 var (found, problem) = Check(folder, acked);
                 if (problem is not null) problems.Add($"lane {lane} round {round}: {problem}");
+                if (SaveSteps.After(found).PaidProp > 0) killsWhilePaid++;
+                steps += Math.Max(0, found - done);
                 done = found;
+                // A furnished house has no prop left to buy: the lane moves into a new one, so every kill can meet a prop.
+                if (SaveSteps.After(done).PropsDone == SaveSteps.PropCount)
+                {
+                    File.Delete(Path.Combine(folder, PreferenceStore.DefaultFileName));
+                    Seed(folder);
+                    done = 0;
+                }
             }
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
-        return new LaneResult(kills, killsAfterSteps, done, problems);
+        return new LaneResult(kills, killsAfterSteps, killsWhilePaid, killsInWrites, steps, problems);
     }
 
     static void Seed(string folder)
     {
         var store = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.DefaultFileName), new EngineLog());
         store.SetInt(PreferenceKeys.Coins, SaveSteps.StartCoins);
+        store.SetInt(PreferenceKeys.Stars, SaveSteps.StartStars);
         store.SetInt(PreferenceKeys.Cutscene, 1);
         store.SetInt(PreferenceKeys.Tutorial, 1);
         Assert.True(store.Save());
@@ -153,10 +169,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         var store = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.DefaultFileName), log);
         if (lines.Count > 0 || Directory.GetFiles(folder, "*" + PreferenceStore.AsideSuffix + "*").Length > 0)
             return (acked, "corrupt file: " + string.Join(" | ", lines));
-        var p = Preferences.Of(store);
-        long props = 0;
-        while (store.GetInt(PreferenceKeys.Prop((int)props + 1)) == 1) props++;
-        var saved = new SaveSteps.Progress(p.Coins, p.Stars, p.ClockLevels, p.CurrentProgress, p.AddedProps, props);
+        var saved = SaveSteps.Read(store);
         // The child may have saved step acked + 1 and been killed before it could say so.
         if (saved == SaveSteps.After(acked)) return (acked, null);
         if (saved == SaveSteps.After(acked + 1)) return (acked + 1, null);

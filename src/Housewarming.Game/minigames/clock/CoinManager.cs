@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Game.Minigames.Clock;
 
@@ -25,10 +26,11 @@ public sealed class CoinManager : Component
 
     public void Reset() => Coins = World.Prefs.GetInt(MOTLY_COINS, initialCoins);
 
-    public void AddCoins(int amount) => Set(Coins + amount);
+    /// <summary>The count stops at the ends of the saved range, as the home balances do.</summary>
+    public void AddCoins(int amount) => Set(Balance.Add(Coins, amount));
 
-    /// <summary>No lower bound: callers compare first.</summary>
-    public void RemoveCoins(int amount) => Set(Coins - amount);
+    /// <summary>No lower bound but the end of the saved range: callers compare first.</summary>
+    public void RemoveCoins(int amount) => Set(Balance.Subtract(Coins, amount));
 
     void Set(int coins)
     {

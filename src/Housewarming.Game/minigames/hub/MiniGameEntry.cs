@@ -23,10 +23,13 @@ public sealed record MiniGameEntry(
 {
     public bool IsBuilt => Board is not null;
 
-    /// <summary>A won level: the counter goes up by one while it is below the cap.</summary>
+    /// <summary>
+    /// A won level: the counter goes up by one while it is below the cap. A game with no cap counts on to the
+    /// top of the saved range and stays there.
+    /// </summary>
     public void RecordWin(Preferences progress)
     {
         int counter = Counter.Read(progress);
-        if (Cap is not { } cap || counter < cap) Counter.Write(progress, counter + 1);
+        if (Cap is not { } cap || counter < cap) Counter.Write(progress, Balance.Add(counter, 1));
     }
 }

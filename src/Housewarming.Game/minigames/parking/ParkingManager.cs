@@ -3,6 +3,7 @@ using Housewarming.Engine.Audio;
 using Housewarming.Engine.Physics;
 using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
+using Housewarming.Game.Home;
 
 namespace Housewarming.Game.Minigames.Parking;
 
@@ -225,8 +226,9 @@ public sealed partial class ParkingManager : Component
     {
         var prefs = World.Prefs;
         var numKey = ParkingKeys.LevelNum(vType);
-        if (prefs.GetInt(ParkingKeys.LevelId(vType)) + 1 != prefs.GetInt(numKey)) return;
-        prefs.SetInt(numKey, prefs.GetInt(numKey) + 1);
+        // Both stop at the top of the saved range rather than wrapping round to a negative level.
+        if (Balance.Add(prefs.GetInt(ParkingKeys.LevelId(vType)), 1) != prefs.GetInt(numKey)) return;
+        prefs.SetInt(numKey, Balance.Add(prefs.GetInt(numKey), 1));
         prefs.Save();
     }
 

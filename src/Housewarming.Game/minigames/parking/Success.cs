@@ -1,5 +1,6 @@
 using Housewarming.Engine;
 using Housewarming.Engine.UI;
+using Housewarming.Game.Home;
 using Housewarming.Game.Story;
 
 namespace Housewarming.Game.Minigames.Parking;
@@ -31,7 +32,7 @@ public sealed class Success : Component
         Click();
         var prefs = World.Prefs;
         var key = ParkingKeys.LevelId(vehicleType);
-        prefs.SetInt(key, prefs.GetInt(key) + 1);
+        prefs.SetInt(key, Balance.Add(prefs.GetInt(key), 1));
         if (prefs.GetInt(ParkingKeys.LevelId(VehicleType.Car)) >= LastLevelId) prefs.SetInt(ParkingKeys.LevelId(VehicleType.Car), 1);
         prefs.Save();
     }
