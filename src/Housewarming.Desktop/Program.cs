@@ -85,6 +85,12 @@ public static class Program
         SplashScene.ApplySavedQuality(world);
         SplashScene.ApplySavedSound(world);
 
+        // Before the window opens, so that a window taken away at once is as quiet as one taken away later.
+        X11Faults.Install(onConnectionLost: () =>
+        {
+            world.Log.Write("The connection to the display was closed; the game ends as if its window were closed.");
+            world.Prefs.Save();
+        });
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
                 options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench,
