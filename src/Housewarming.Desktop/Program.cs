@@ -3,6 +3,7 @@ using Housewarming.Desktop.CommandLine;
 using Housewarming.Desktop.Hosting;
 using Housewarming.Desktop.Scripting;
 using Housewarming.Desktop.Window;
+using Housewarming.Engine;
 using Housewarming.Engine.Storage;
 using Housewarming.Game.Home;
 using Housewarming.Game.Scenes;
@@ -54,7 +55,7 @@ public static class Program
         var world = WorldSetup.Create(options.Repeatable ? WorldSetup.RepeatableSeed : WorldSetup.WallClockSeed());
         // A folder that cannot be written gets no log file either: the terminal has the one line about it.
         using var logFile = claim is FolderClaim.Unwritable ? new LogFile(world.Log, file: null, Console.Out) : new LogFile(world.Log, dataFolder);
-        if (claim is FolderClaim.Unwritable unwritable) world.Log.Write(unwritable.Message);
+        if (claim is FolderClaim.Unwritable unwritable) world.Log.Warn(unwritable.Message);
 
         string firstScene = options.Scene ?? SceneRegistry.FirstScene(world.Scenes);
         if (!world.Scenes.Exists(firstScene))
@@ -84,10 +85,16 @@ public static class Program
         SplashScene.ApplySavedQuality(world);
         SplashScene.ApplySavedSound(world);
 
+        // Before the window opens, so that a window taken away at once is as quiet as one taken away later.
+        X11Faults.Install(onConnectionLost: () =>
+        {
+            world.Log.Write("The connection to the display was closed; the game ends as if its window were closed.");
+            world.Prefs.Save();
+        });
         bool bench = options.Bench;
         if (!GameWindow.Open(bench ? Options.DefaultWidth : options.Width, bench ? Options.DefaultHeight : options.Height,
                 options.Fullscreen && !bench, scaleForDpi: !options.Repeatable, vsync: !bench,
-                antialias: !bench && world.Render.Antialiasing, fitToMonitor: !options.Repeatable, say: world.Log.Write))
+                antialias: !bench && world.Render.Antialiasing, fitToMonitor: !options.Repeatable, say: line => world.Log.Write(line)))
         {
             Console.Error.WriteLine("Could not open a window. Is a display available (is DISPLAY set)?");
             return Failed;
@@ -97,7 +104,7 @@ public static class Program
             using var presenter = new Presenter(options.Mute || bench);
             if (bench) return new Benchmark(Console.Out).Run(presenter, options.Scene);
 
-            world.Log.Write($"Housewarming: scene {firstScene}, data folder {dataFolder}");
+            world.Log.Write($"Housewarming: scene {firstScene}, data folder {dataFolder}", LogSeverity.Notice);
             world.Scenes.Load(firstScene);
             var loop = new PlayLoop(world, presenter, options, Console.Error);
             var script = scriptText is null ? null : ScriptHook.Start(world, scriptText, loop.RequestScreenshot);

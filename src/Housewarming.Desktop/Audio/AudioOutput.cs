@@ -39,7 +39,8 @@ public sealed class AudioOutput : IDisposable
         var audio = world.Audio;
         if (device is null)
         {
-            if (!silenceReported) world.Log.Write("No sound device: the game plays silently.");
+            // Asked for silence with --mute, the player loses nothing: the line is for the log file only.
+            if (!silenceReported) world.Log.Write("No sound device: the game plays silently.", mute ? LogSeverity.Info : LogSeverity.Warning);
             silenceReported = true;
             audio.ClearCommands();
             return;

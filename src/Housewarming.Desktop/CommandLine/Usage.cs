@@ -30,6 +30,6 @@ public static class Usage
         with a fixed random seed, so two runs show the same thing.
 
         Exit codes: 0 done, 1 the window or a file failed, 2 a wrong command line or scene name,
-        3 a script step failed.
+        3 a script step failed, 4 another copy of the game is already running on the same data folder.
         """;
 }

@@ -17,7 +17,7 @@ public sealed class ErrorReporter(EngineLog log)
         var key = (context, exception.GetType().FullName ?? "", exception.Message);
         counts.TryGetValue(key, out int seen);
         counts[key] = ++seen;
-        if (seen < RepeatsLogged) log.Write($"Error in {context}: {exception}");
-        else if (seen == RepeatsLogged) log.Write($"Error in {context}: {exception}{Environment.NewLine}(this error repeats; further copies are not logged)");
+        if (seen < RepeatsLogged) log.Write($"Error in {context}: {exception}", LogSeverity.Error);
+        else if (seen == RepeatsLogged) log.Write($"Error in {context}: {exception}{Environment.NewLine}(this error repeats; further copies are not logged)", LogSeverity.Error);
     }
 }

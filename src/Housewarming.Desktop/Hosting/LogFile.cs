@@ -3,10 +3,12 @@ using Housewarming.Engine;
 namespace Housewarming.Desktop.Hosting;
 
 /// <summary>
-/// Copies every engine log line to standard output and to housewarming.log in the data folder. The log of
-/// the run before is kept beside it as housewarming.previous.log, so a line about the last start (a save
-/// set aside, say) is still there after the next one. A log file that cannot be written (a full disk) is
-/// given up with one message; the game never stops over its log.
+/// Copies every engine log line to housewarming.log in the data folder, and to the terminal only the lines
+/// a player there needs (<see cref="ReachesTerminal"/>): the start-up line, warnings and errors. The game's
+/// diagnostic lines come by the hundred in a few minutes of play, and a terminal full of them hides the one
+/// line that matters. The log of the run before is kept beside it as housewarming.previous.log, so a line
+/// about the last start (a save set aside, say) is still there after the next one. A log file that cannot
+/// be written (a full disk) is given up with one message; the game never stops over its log.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -28,7 +30,7 @@ public sealed class LogFile : IDisposable
         this.log = log;
         this.console = console;
         writer = file;
-        log.LineWritten += Write;
+        log.Written += Write;
     }
 
     static StreamWriter? OpenFile(string dataFolder, TextWriter errors)
@@ -48,14 +50,17 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"Could not write the log file in {dataFolder}: {ex.Message}. Logging to the console only.");
+            errors.WriteLine($"Could not write the log file in {dataFolder}: {ex.Message}. Only warnings and errors are kept, here.");
             return null;
         }
     }
 
-    void Write(string line)
+    /// <summary>Whether a line of this severity is shown on the terminal as well as kept in the file.</summary>
+    public static bool ReachesTerminal(LogSeverity severity) => severity >= LogSeverity.Notice;
+
+    void Write(string line, LogSeverity severity)
     {
-        console.WriteLine(line);
+        if (ReachesTerminal(severity)) console.WriteLine(line);
         if (writer is null) return;
         try
         {
@@ -71,7 +76,7 @@ public sealed class LogFile : IDisposable
     {
         var failed = writer;
         writer = null;
-        console.WriteLine($"Could not write the log file any more ({ex.Message}); logging to the console only.");
+        console.WriteLine($"Could not write the log file any more ({ex.Message}); only warnings and errors are kept, here.");
         // Its unwritten text would fail again on close; the file is dropped without it.
         try { failed?.Dispose(); }
         catch (IOException) { }
@@ -79,7 +84,7 @@ public sealed class LogFile : IDisposable
 
     public void Dispose()
     {
-        log.LineWritten -= Write;
+        log.Written -= Write;
         try
         {
             writer?.Dispose();

@@ -19,7 +19,7 @@ public static class UrlLauncher
     {
         if (StartInfoFor(uri) is not { } info)
         {
-            log.Write($"Not opening '{uri}': only http and https addresses are opened.");
+            log.Warn($"Not opening '{uri}': only http and https addresses are opened.");
             return;
         }
         try
@@ -29,7 +29,7 @@ public static class UrlLauncher
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Write($"Could not open {uri.AbsoluteUri}: {ex.Message}");
+            log.Warn($"Could not open {uri.AbsoluteUri}: {ex.Message}");
         }
     }
 }

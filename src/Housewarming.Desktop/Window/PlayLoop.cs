@@ -39,6 +39,11 @@ public sealed class PlayLoop
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            if (X11Faults.WindowLost)
+            {
+                world.Log.Write($"The window was taken away ({X11Faults.FirstError}); the game ends as if it were closed.");
+                return 0;
+            }
             GameWindow.HandleWindowKeys();
             long now = Stopwatch.GetTimestamp();
             float dt = options.Repeatable ? RepeatableFrame : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;

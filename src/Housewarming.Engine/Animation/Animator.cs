@@ -74,7 +74,7 @@ public sealed class Animator : Component
         Sync();
         if (!values.TryGetValue(name, out var parameter))
         {
-            Log($"The animator on '{Name}' has no parameter '{name}'.");
+            Log($"The animator on '{Name}' has no parameter '{name}'.", LogSeverity.Warning);
             return;
         }
         values[name] = (parameter.Kind, parameter.Kind == AnimatorParameterKind.Int ? MathF.Round(value) : value);

@@ -77,7 +77,7 @@ public abstract class Component
 
     // ---- shorthands ----
 
-    public void Log(string line) => World.Log.Write(line);
+    public void Log(string line, LogSeverity severity = LogSeverity.Info) => World.Log.Write(line, severity);
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 

@@ -114,7 +114,7 @@ public sealed class NavAgent : Component
         var area = ActiveArea;
         if (area is null)
         {
-            Log($"'{Name}' has a navigation agent but the scene has no walkable area.");
+            Log($"'{Name}' has a navigation agent but the scene has no walkable area.", LogSeverity.Warning);
             return;
         }
         PathComplete = area.FindPath(Transform.Position, destination, corners);

@@ -144,7 +144,7 @@ internal sealed class Carrier
             {
                 if (Rigidbody is not null && Rigidbody.BodyType != RigidbodyType.Static)
                 {
-                    collider.Log($"'{collider.Name}' has a mesh collider under a moving body; meshes are scenery only, so it is left out.");
+                    collider.Log($"'{collider.Name}' has a mesh collider under a moving body; meshes are scenery only, so it is left out.", LogSeverity.Warning);
                     continue;
                 }
                 (meshes ??= new()).Add(collider);
@@ -203,11 +203,11 @@ internal sealed class Carrier
                 }
                 catch (ArgumentException ex)
                 {
-                    collider.Log($"'{collider.Name}' has a mesh that cannot be used ({ex.Message}); it is left out.");
+                    collider.Log($"'{collider.Name}' has a mesh that cannot be used ({ex.Message}); it is left out.", LogSeverity.Warning);
                 }
                 catch (IndexOutOfRangeException)
                 {
-                    collider.Log($"'{collider.Name}' has a mesh index past its vertices; the rest of it is left out.");
+                    collider.Log($"'{collider.Name}' has a mesh index past its vertices; the rest of it is left out.", LogSeverity.Warning);
                 }
                 friction = MathF.Max(friction, collider.Friction);
                 bounce = MathF.Max(bounce, collider.Bounciness);

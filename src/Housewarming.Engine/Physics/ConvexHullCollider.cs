@@ -19,7 +19,7 @@ public sealed class ConvexHullCollider : Collider
     {
         if (points.Length < 4)
         {
-            Log($"'{Name}' has a convex hull of {points.Length} points; it needs at least four and is left out.");
+            Log($"'{Name}' has a convex hull of {points.Length} points; it needs at least four and is left out.", LogSeverity.Warning);
             return null;
         }
         var scaled = new JVector[points.Length];
@@ -30,7 +30,7 @@ public sealed class ConvexHullCollider : Collider
         }
         catch (InvalidOperationException)
         {
-            Log($"'{Name}' has a flat convex hull; it is left out.");
+            Log($"'{Name}' has a flat convex hull; it is left out.", LogSeverity.Warning);
             return null;
         }
     }

@@ -405,7 +405,7 @@ public sealed class PhysicsSystem : WorldSystem
     {
         if (trigger is MeshCollider)
         {
-            trigger.Log($"'{trigger.Name}' has a mesh trigger; triggers must be convex, so it is left out.");
+            trigger.Log($"'{trigger.Name}' has a mesh trigger; triggers must be convex, so it is left out.", LogSeverity.Warning);
             trigger.Probe = null;
             return;
         }

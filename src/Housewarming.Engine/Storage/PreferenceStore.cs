@@ -121,12 +121,12 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (Unkeepable(key) is { } keyProblem)
         {
-            log?.Write($"Preference key {Shorten(key)} not kept: it {keyProblem}.");
+            log?.Warn($"Preference key {Shorten(key)} not kept: it {keyProblem}.");
             return;
         }
         if (value.Text is { } text && Unkeepable(text) is { } textProblem)
         {
-            log?.Write($"Preference {Shorten(key)} not changed: the text it was given {textProblem}.");
+            log?.Warn($"Preference {Shorten(key)} not changed: the text it was given {textProblem}.");
             return;
         }
         values[key] = value;
@@ -239,7 +239,7 @@ public sealed class PreferenceStore
             if (saveFailing)
             {
                 saveFailing = false;
-                log?.Write($"Progress is saved again to {FilePath}.");
+                log?.Write($"Progress is saved again to {FilePath}.", LogSeverity.Notice);
             }
             return true;
         }
@@ -250,7 +250,7 @@ public sealed class PreferenceStore
             if (!saveFailing)
             {
                 saveFailing = true;
-                log?.Write($"Progress cannot be saved to {FilePath} ({OneLine(ex.Message)}); the previous file is kept and the game goes on.");
+                log?.Write($"Progress cannot be saved to {FilePath} ({OneLine(ex.Message)}); the previous file is kept and the game goes on.", LogSeverity.Error);
             }
             return false;
         }
@@ -268,12 +268,12 @@ public sealed class PreferenceStore
             case LockCheck.Held:
                 return true;
             case LockCheck.TakenAgain when !ChangedSinceLastSeen():
-                log?.Write($"The data folder {folderLock.Folder} lost its lock while the game ran; it is taken again and saving goes on.");
+                log?.Warn($"The data folder {folderLock.Folder} lost its lock while the game ran; it is taken again and saving goes on.");
                 return true;
             default:
                 SavingOff = true;
                 log?.Write($"Another copy of Housewarming took the data folder {folderLock.Folder} while this one ran: "
-                    + "this copy stops saving, so it cannot overwrite that copy's progress.");
+                    + "this copy stops saving, so it cannot overwrite that copy's progress.", LogSeverity.Error);
                 return false;
         }
     }
@@ -322,11 +322,11 @@ public sealed class PreferenceStore
         {
             values.Clear();
             var kept = SavingOff ? "it is left as it is" : KeepAside(path, move: true);
-            log?.Write($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {kept}, starting from defaults.");
+            log?.Warn($"Preferences file {path} could not be read ({OneLine(ex.Message)}); {kept}, starting from defaults.");
             return;
         }
         if (skipped.Count > 0)
-            log?.Write($"Preferences file {path} has {skipped.Count} unreadable value(s) ({OneLine(string.Join("; ", skipped))}); "
+            log?.Warn($"Preferences file {path} has {skipped.Count} unreadable value(s) ({OneLine(string.Join("; ", skipped))}); "
                 + $"those keys start from their defaults, every other value is kept; {(SavingOff ? "the file is left as it is" : KeepAside(path, move: false))}.");
     }
 

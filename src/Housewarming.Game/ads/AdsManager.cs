@@ -213,7 +213,7 @@ public sealed partial class AdsManager : Component
     {
         if (string.IsNullOrWhiteSpace(link))
         {
-            Log($"No link is set for {setting} in {AdsSettings.FileName}; nothing opened.");
+            Log($"No link is set for {setting} in {AdsSettings.FileName}; nothing opened.", LogSeverity.Warning);
             return;
         }
         World.OpenUrl(link.Trim());

@@ -30,7 +30,7 @@ public static class AdsSettings
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    world.Log.Write($"Could not read the ad settings {path}: {ex.Message}");
+                    world.Log.Warn($"Could not read the ad settings {path}: {ex.Message}");
                 }
             }
         }
@@ -44,11 +44,11 @@ public static class AdsSettings
         {
             var field = typeof(AdsManager).GetField(key, BindingFlags.Instance | BindingFlags.Public);
             if (field is null || (field.FieldType != typeof(string) && field.FieldType != typeof(float)))
-                log.Write($"Ad settings: there is no setting '{key}'; it is skipped.");
+                log.Warn($"Ad settings: there is no setting '{key}'; it is skipped.");
             else if (field.FieldType == typeof(string)) field.SetValue(ads, value);
             else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) && number >= 0f)
                 field.SetValue(ads, number);
-            else log.Write($"Ad settings: '{key}' should be a number of 0 or more, not '{value}'; it is skipped.");
+            else log.Warn($"Ad settings: '{key}' should be a number of 0 or more, not '{value}'; it is skipped.");
         }
     }
 
@@ -59,19 +59,19 @@ public static class AdsSettings
             using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.Write($"Ad settings in {source} should be one JSON object of texts; the file is skipped.");
+                log.Warn($"Ad settings in {source} should be one JSON object of texts; the file is skipped.");
                 return;
             }
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind == JsonValueKind.String) values[property.Name] = property.Value.GetString()!;
                 else if (property.Value.ValueKind == JsonValueKind.Number) values[property.Name] = property.Value.GetRawText();
-                else log.Write($"Ad settings in {source}: '{property.Name}' should be a text or a number; it is skipped.");
+                else log.Warn($"Ad settings in {source}: '{property.Name}' should be a text or a number; it is skipped.");
             }
         }
         catch (JsonException ex)
         {
-            log.Write($"Ad settings in {source} are not valid JSON ({ex.Message}); the file is skipped.");
+            log.Warn($"Ad settings in {source} are not valid JSON ({ex.Message}); the file is skipped.");
         }
     }
 }

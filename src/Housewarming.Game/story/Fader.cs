@@ -118,7 +118,7 @@ public sealed class Fader : Component
     bool Missing([NotNullWhen(false)] object? cover, string field)
     {
         if (cover is not null) return false;
-        Log($"Fader has no {field}; that transition cannot run.");
+        Log($"Fader has no {field}; that transition cannot run.", LogSeverity.Warning);
         return true;
     }
 }

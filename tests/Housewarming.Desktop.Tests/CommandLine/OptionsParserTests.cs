@@ -1,4 +1,7 @@
+using System.Text.RegularExpressions;
 using Housewarming.Desktop.CommandLine;
+using Housewarming.Desktop.Scripting;
+using Housewarming.Desktop.Tests.Window;
 
 namespace Housewarming.Desktop.Tests.CommandLine;
 
@@ -138,5 +141,23 @@ public class OptionsParserTests
         foreach (var option in new[] { "--help", "--scene", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--set",
                      "--reset-progress", "--yes", "--screenshot", "--quit-after", "--script", "--bench" })
             Assert.Contains("  " + option, Usage.Text);
+    }
+
+    /// <summary>The numbers of an "Exit codes: 0 done, 1 …, 4 …." sentence, wherever its lines break.</summary>
+    static int[] ExitCodesIn(string text)
+    {
+        var flat = Regex.Replace(text, @"\s+", " ");
+        int start = flat.IndexOf("Exit codes:", StringComparison.Ordinal);
+        Assert.True(start >= 0, "no exit codes are listed");
+        var sentence = flat[start..flat.IndexOf('.', start)];
+        return Regex.Matches(sentence, @"(?:: |, )(\d+) ").Select(m => int.Parse(m.Groups[1].Value)).ToArray();
+    }
+
+    [Fact]
+    public void TheHelpAndTheReadmeListEveryExitCodeTheProgramGives()
+    {
+        int[] codes = [0, Program.Failed, Program.WrongCommandLine, ScriptHook.FailedStepExitCode, Program.DataFolderInUse];
+        Assert.Equal(codes, ExitCodesIn(Usage.Text));
+        Assert.Equal(codes, ExitCodesIn(File.ReadAllText(Path.Combine(GalleryScreenshot.RepositoryRoot(), "README.md"))));
     }
 }

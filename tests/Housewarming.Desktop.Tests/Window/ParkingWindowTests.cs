@@ -15,6 +15,6 @@ public class ParkingWindowTests
         Assert.True(Math.Abs(asphalt.R - asphalt.B) < 40 && asphalt.R is > 80 and < 180, $"no asphalt under the car: {asphalt}");
         var pedal = image[1183, 640];
         Assert.True(pedal.G > pedal.R + 40 && pedal.G > pedal.B + 20, $"no green throttle pedal at the bottom right: {pedal}");
-        Assert.Contains("Camera: C or the camera button", run.Output);
+        Assert.Contains("Camera: C or the camera button", File.ReadAllText(Path.Combine(folder, "housewarming.log")));
     }
 }

@@ -79,7 +79,7 @@ public class TapClickWindowTests
             Assert.True(game.WaitForExit(60_000), "the game did not quit");
             Assert.True(game.ExitCode == 0, errors.Result);
             // The home scene's first frame logs the progress: Play was pressed and the loading scene handed over.
-            Assert.Contains("Current Progress=", output.Result);
+            Assert.Contains("Current Progress=", File.ReadAllText(Path.Combine(folder, "housewarming.log")));
         }
         finally
         {

@@ -32,28 +32,28 @@ public sealed partial class GameManager
         LevelScroller.FillCache(World);
         if (LevelScroller.data[World] is not { Length: > 1 } pieces)
         {
-            Log($"No clock levels are loaded; level {number} is played on a random board.");
+            Log($"No clock levels are loaded; level {number} is played on a random board.", LogSeverity.Warning);
             return null;
         }
         var record = LevelManager.LoadLevelData(World, number, pieces, (index, problem) =>
-            Log($"Record {index + 1} of {LevelManager.ResourceName} could not be read ({problem}); it is skipped."));
+            Log($"Record {index + 1} of {LevelManager.ResourceName} could not be read ({problem}); it is skipped.", LogSeverity.Warning));
         if (record is null)
         {
-            Log($"Clock level {number} is not in {LevelManager.ResourceName}; it is played on a random board.");
+            Log($"Clock level {number} is not in {LevelManager.ResourceName}; it is played on a random board.", LogSeverity.Warning);
             return null;
         }
         if (LevelLimits.Refusal(record) is { } refusal)
         {
-            Log($"Clock level {number} cannot be played ({refusal}); it is played on a random board.");
+            Log($"Clock level {number} cannot be played ({refusal}); it is played on a random board.", LogSeverity.Warning);
             return null;
         }
         if (!LevelManager.IsPlayable(record.listClockData))
         {
-            Log($"Clock level {number} needs two clocks or more and exactly one shooting clock; it is played on a random board.");
+            Log($"Clock level {number} needs two clocks or more and exactly one shooting clock; it is played on a random board.", LogSeverity.Warning);
             return null;
         }
         if (LevelLimits.Clamp(record) is { Count: > 0 } clamped)
-            Log($"Clock level {number} had values off the board, brought inside it: {string.Join("; ", clamped)}.");
+            Log($"Clock level {number} had values off the board, brought inside it: {string.Join("; ", clamped)}.", LogSeverity.Warning);
         return record;
     }
 

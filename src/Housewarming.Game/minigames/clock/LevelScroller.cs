@@ -24,7 +24,7 @@ public sealed class LevelScroller : Component
         var text = world.Resources.LoadText(LevelManager.ResourceName);
         if (text is null)
         {
-            world.Log.Write($"No \"{LevelManager.ResourceName}\" resource: the clock levels stay unloaded.");
+            world.Log.Write($"No \"{LevelManager.ResourceName}\" resource: the clock levels stay unloaded.", LogSeverity.Warning);
             return;
         }
         data[world] = text.Split(';');

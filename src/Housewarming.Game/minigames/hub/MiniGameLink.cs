@@ -44,7 +44,7 @@ public sealed class MiniGameLink : Component
     {
         if (IsDestroyed || !Armed) return;
         goalBar ??= Owner.GetComponentInChildren<GoalReachedBar>(includeInactive: true);
-        if (goalBar is null) Log($"{Owner.Name}: goal reached with throws to spare; the game shows no line for it.");
+        if (goalBar is null) Log($"{Owner.Name}: goal reached with throws to spare; the game shows no line for it.", LogSeverity.Warning);
         else if (!goalBar.Showing) goalBar.Show(finishNow);
     }
 
@@ -81,7 +81,7 @@ public sealed class MiniGameLink : Component
         if (IsDestroyed) return;
         if (!Armed)
         {
-            Log($"{Owner.Name}: a second result ({what}) in one attempt was ignored.");
+            Log($"{Owner.Name}: a second result ({what}) in one attempt was ignored.", LogSeverity.Warning);
             return;
         }
         // A board on its own keeps playing level after level, so only a hub's attempt ends with its report.

@@ -154,7 +154,8 @@ public sealed partial class ParkingManager : Component
         if (FinisheD) return;
         if (AllSixSet)
         {
-            Log(ParkCorrectlyLine);
+            // Once per parked stretch: a line every frame buried the rest of the log.
+            if (!isFinish) Log(ParkCorrectlyLine);
             isFinish = true;
             Paint(parkedColor);
             if (canLoadinnn)

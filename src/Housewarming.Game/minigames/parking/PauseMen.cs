@@ -108,7 +108,7 @@ public sealed class PauseMen : Component
         World.Clock.TimeScale = 1f;
         if (LoadingText is not null) LoadingText.Value = "Please Wait...";
         if (World.Scenes.Exists(garageName)) World.Scenes.Load(garageName);
-        else Log($"No scene '{garageName}' to go back to.");
+        else Log($"No scene '{garageName}' to go back to.", LogSeverity.Warning);
     }
 
     public void SetTrue(SceneObject obj) => obj.SetActive(true);

@@ -65,6 +65,19 @@ public class ParkTestTests
     }
 
     [Fact]
+    public void ParkCorrectlyIsLoggedOnceForEachParkedStretchNotEveryFrame()
+    {
+        var board = new ParkingBoard().Start(0);
+        int Lines() => board.Log.Count(l => l == ParkingManager.ParkCorrectlyLine);
+        board.StayParked(2f);
+        Assert.Equal(1, Lines());
+        board.Park(false);
+        board.Step();
+        board.StayParked(1f);
+        Assert.Equal(2, Lines());
+    }
+
+    [Fact]
     public void TheLevelIsWonOnlyOnce()
     {
         var board = new ParkingBoard().Start(0);

@@ -103,13 +103,13 @@ public sealed class Basketball_game_manager : Component
     {
         if ((uint)levelNo >= (uint)LevelDetails.Length)
         {
-            Log($"Basketball: there is no level {levelNo}; the court has {LevelDetails.Length}.");
+            Log($"Basketball: there is no level {levelNo}; the court has {LevelDetails.Length}.", LogSeverity.Warning);
             return;
         }
         if (hoops_root is null || hoops_root.ChildCount < 2)
         {
             // The switch draws until it finds another hoop, which one hoop never gives.
-            Log($"Basketball: level {levelNo + 1} has {hoops_root?.ChildCount ?? 0} hoop(s); the court needs at least 2 to switch between, so the level does not start.");
+            Log($"Basketball: level {levelNo + 1} has {hoops_root?.ChildCount ?? 0} hoop(s); the court needs at least 2 to switch between, so the level does not start.", LogSeverity.Warning);
             return;
         }
         FinishBall();
