@@ -6,10 +6,10 @@ using Housewarming.Game.Minigames.Arcade.Shared;
 namespace Housewarming.Game.Minigames.Arcade.Basketball;
 
 /// <summary>
-/// A new player's helping hand on the first levels: the moment a ball leaves the hand, a throw that would come
-/// near the lit hoop is bent part of the way towards the rim's centre. Its forward speed is kept, so a quicker
-/// flick still flies farther; only its sideways push and its rise are eased towards what the rim needs. A throw
-/// far off is left alone, and levels without help are played on the throw alone.
+/// A helping hand for a player's loose flick, strongest on the first levels: the moment a ball leaves the hand, a
+/// throw that would come near the lit hoop is bent part of the way towards the rim's centre. Its forward speed is
+/// kept, so a quicker flick still flies farther; only its sideways push and its rise are eased towards what the
+/// rim needs. A throw far off is left alone, and levels without help are played on the throw alone.
 /// </summary>
 public sealed class BasketAimHelp : Component
 {

@@ -89,7 +89,11 @@ public sealed class Basketball_game_manager : Component
 
     public LevelCharacteristics? Level => (uint)currentLevel < (uint)LevelDetails.Length ? LevelDetails[currentLevel] : null;
 
-    protected override void Wake() => World.Singles.Register(this);
+    protected override void Wake()
+    {
+        World.Singles.Register(this);
+        finishNow = FinishNow;
+    }
 
     protected override void OnDestroy()
     {
@@ -145,7 +149,16 @@ public sealed class Basketball_game_manager : Component
         total_score += value;
         UpdateScoreLabel();
         // The goal reached with balls to come: they are a bonus, or the player finishes now.
-        if (Level is { } goal && total_score >= goal.ScoreToWin && NoOfBalls > 0 && !game_end) hubLink?.ReportGoalReached(() => { NoOfBalls = 0; CheckGameStatus(); });
+        if (Level is { } goal && total_score >= goal.ScoreToWin && NoOfBalls > 0 && !game_end) hubLink?.ReportGoalReached(finishNow ??= FinishNow);
+    }
+
+    // Made when the manager wakes, so reaching the goal in play makes no garbage.
+    Action? finishNow;
+
+    void FinishNow()
+    {
+        NoOfBalls = 0;
+        CheckGameStatus();
     }
 
     /// <summary>A ball is done (scored or missed): the next ball and hoop, or the end of the level.</summary>
