@@ -140,12 +140,17 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         if (killAfterMs is { } ms)
         {
             if (!(afterFirstStep ? stepped : ready).Wait(ChildLimit)) return (acked, "the drill was not ready in time");
-            if (child.HasExited) return (acked, $"the drill exited with {child.ExitCode}: {string.Join(" | ", errors)}");
+            if (child.HasExited)
+            {
+                // Waits for the rest of what it wrote, so the failure says why it ended.
+                child.WaitForExit();
+                return (acked, $"the drill exited with {child.ExitCode}: {string.Join(" | ", errors)}");
+            }
             SpinFor(ms);
         }
         else SpinFor(earlyMs);
 
-        if (child.HasExited && killAfterMs is not null)
+        if (child.HasExited && killAfterMs is not null && child.WaitForExit(ChildLimit))
             return (acked, $"the drill exited by itself with {child.ExitCode}: {string.Join(" | ", errors)}");
         try { child.Kill(); }
         catch (InvalidOperationException) { }
