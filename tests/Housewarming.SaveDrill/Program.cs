@@ -6,6 +6,7 @@ using Housewarming.Game;
 using Housewarming.Game.Home;
 using Housewarming.Game.Minigames.Hub;
 using Housewarming.Game.Scenes;
+using Housewarming.Platform.Ads;
 using Housewarming.SaveDrill;
 
 // Usage: SaveDrill DATA_DIR STEPS_DONE
@@ -96,6 +97,17 @@ static void Press(Button? button)
 
 void RunUntil(Func<bool> done, string what)
 {
-    for (int i = 0; i < 60 * 30 && !done(); i++) world.Step(Frame);
+    for (int i = 0; i < 60 * 30 && !done(); i++)
+    {
+        CloseAd();
+        world.Step(Frame);
+    }
     if (!done()) throw new InvalidOperationException($"The drill waited a minute of game time for {what}.");
+}
+
+// A full-screen ad (the game's interstitial after a few minutes of play) holds the game until the player
+// closes it, as the player does as soon as its close button shows.
+void CloseAd()
+{
+    if (world.Find(AdScreen.CloseButtonName)?.GetComponent<Button>() is { IsInteractable: true } close) close.OnClick.Invoke();
 }
