@@ -1,4 +1,5 @@
 using Housewarming.Engine;
+using Housewarming.Engine.Rendering;
 using Housewarming.Engine.UI;
 using Housewarming.Game.Story;
 
@@ -26,6 +27,9 @@ public sealed partial class MainGameManager
 
     /// <summary>Bursts over a prop as it lands, with a chime.</summary>
     public RevealSparkles? Sparkles;
+
+    /// <summary>While the close-up stays on a prop that has just landed, the world box it fills: what the thought bubble keeps off.</summary>
+    public Bounds? Watched { get; private set; }
 
     /// <summary>True while the player restyles a done prop: its reveal moves the variant key and nothing else.</summary>
     public bool ChangingLook;
@@ -244,8 +248,10 @@ public sealed partial class MainGameManager
         {
             var landed = prop.ShownCentre();
             Sparkles?.Play(landed);
+            Watched = prop.ShownBounds();
             HomeCharacter.CheerAt(World, landed);
             yield return Wait.Seconds(WatchSeconds);
+            Watched = null;
         }
         World.Singles.Get<Fader>()?.Fade(ReturnGatesIn, ReturnGatesWait, ReturnGatesOut, Fader.transition.gates);
         yield return Wait.Seconds(ReturnCameraAt);

@@ -157,6 +157,20 @@ public sealed class PropsHandler : Component
         return shown.Transform.TransformPoint(box.Center);
     }
 
+    /// <summary>The world box the pieces of the variant on show fill (the first variant's, when none is on show).</summary>
+    public Bounds ShownBounds()
+    {
+        SceneObject? shown = null;
+        foreach (var v in MyPropSets)
+            if (v.ActiveSelf) { shown = v; break; }
+        shown ??= MyPropSets.Length > 0 ? MyPropSets[0] : null;
+        var renderers = shown?.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        if (renderers is null || renderers.Count == 0) return new Bounds(ShownCentre(), System.Numerics.Vector3.Zero);
+        var box = renderers[0].WorldBounds;
+        for (int i = 1; i < renderers.Count; i++) box = box.Encapsulate(renderers[i].WorldBounds);
+        return box;
+    }
+
     /// <summary>
     /// The key of variant <paramref name="k"/>. From the prop's number, which the lists know before the manager
     /// hands out the keys: a done row built at start shows the chosen look.

@@ -89,6 +89,7 @@ public static class HomeCharacterHud
         {
             a.Head = rodi.Transform;
             a.Cameras = [manager.Cam, manager.PropCam];
+            a.Reveals = manager;
             a.Group = group;
             a.Bubble = cir3.Owner.RequireComponent<RectTransform>();
         });
