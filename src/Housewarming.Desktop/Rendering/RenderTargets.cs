@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineTexture = Housewarming.Engine.Rendering.RenderTexture;
 
@@ -6,55 +5,30 @@ namespace Housewarming.Desktop.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the engine's render textures, shared by the scene renderer (which draws into them)
-/// and the canvas renderer (which shows them). Once the engine's handle is gone, for example after the scene that
-/// made it was left, its picture is kept for the next handle: a picture with a key waits, drawn, for the next handle
-/// of that key, and any other is handed, cleared, to the next handle of its size. The home scene makes sixty
-/// pictures each time it is built, and the GL driver keeps part of every picture made and freed and of every
-/// picture drawn, so drawing them afresh each visit grew the program by megabytes a visit. Pictures are freed only
-/// with the renderer; there are never more than the most that were wanted at once plus one for each key.
+/// and the canvas renderer (which shows them). A picture whose handle is gone is kept for the next handle of its
+/// key or its size rather than freed (see <see cref="PicturePool{TPicture}"/>): the home scene makes sixty pictures
+/// each time it is built, and the GL driver keeps part of every picture made, freed and drawn, so making and
+/// drawing them afresh each visit grew the program by megabytes a visit.
 /// </summary>
 public sealed class RenderTargets : IDisposable
 {
     const int SweepEveryFrames = 120;
 
-    readonly ConditionalWeakTable<EngineTexture, Entry> byHandle = new();
-    readonly List<Entry> entries = new();
-    readonly Dictionary<string, RenderTexture2D> drawnByKey = new();
-    readonly List<RenderTexture2D> spare = new();
+    readonly PicturePool<RenderTexture2D> pool = new(new RaylibPictures());
     int frames;
 
-    /// <summary>
-    /// The GPU picture of <paramref name="handle"/>: the first time it is asked for, a spare one of its size
-    /// (cleared) or else a new one.
-    /// </summary>
-    public RenderTexture2D Get(EngineTexture handle)
-    {
-        if (byHandle.TryGetValue(handle, out var entry)) return entry.Target;
-        var target = TakeSpare(handle.Width, handle.Height, out var found) ? found : Load(handle.Width, handle.Height);
-        Add(handle, target);
-        return target;
-    }
+    /// <summary>The GPU picture of <paramref name="handle"/>, found or made the first time it is asked for.</summary>
+    public RenderTexture2D Get(EngineTexture handle) => pool.Get(handle);
 
-    /// <summary>
-    /// Gives a handle that has no picture yet the picture drawn for an earlier handle of its key, if that one is
-    /// gone and its picture was kept; the handle then needs no drawing.
-    /// </summary>
-    public bool TryReuseDrawn(EngineTexture handle)
-    {
-        if (handle.Key is not { } key || byHandle.TryGetValue(handle, out _)) return false;
-        if (!drawnByKey.TryGetValue(key, out var target)) return false;
-        if (target.Texture.Width != handle.Width || target.Texture.Height != handle.Height) return false;
-        drawnByKey.Remove(key);
-        Add(handle, target);
-        return true;
-    }
+    /// <summary>Gives <paramref name="handle"/> the picture kept from an earlier handle of its key; it then needs no drawing.</summary>
+    public bool TryReuseDrawn(EngineTexture handle) => pool.TryReuseDrawn(handle);
 
     /// <summary>The picture if it has been drawn at least once.</summary>
     public bool TryGetDrawn(EngineTexture handle, out Texture2D texture)
     {
         texture = default;
-        if (handle.RenderCount == 0 || !byHandle.TryGetValue(handle, out var entry)) return false;
-        texture = entry.Target.Texture;
+        if (handle.RenderCount == 0 || !pool.TryGet(handle, out var target)) return false;
+        texture = target.Texture;
         return true;
     }
 
@@ -63,72 +37,38 @@ public sealed class RenderTargets : IDisposable
     {
         if (++frames < SweepEveryFrames) return;
         frames = 0;
-        for (int i = entries.Count - 1; i >= 0; i--)
-        {
-            var entry = entries[i];
-            if (entry.Handle.TryGetTarget(out _)) continue;
-            entries.RemoveAt(i);
-            // A picture is drawn as soon as it is made, so a keyed one is ready for its key's next handle.
-            if (entry.Key is { } key && drawnByKey.TryAdd(key, entry.Target)) continue;
-            spare.Add(entry.Target);
-        }
+        pool.Collect();
     }
 
     /// <summary>Pictures that belong to a live handle.</summary>
-    public int Count => entries.Count;
+    public int Count => pool.Count;
 
     /// <summary>Every GPU picture held: in use, kept for a key, or spare.</summary>
-    public int Held => entries.Count + drawnByKey.Count + spare.Count;
+    public int Held => pool.Held;
 
     /// <summary>How many GPU pictures were ever made.</summary>
-    public int Made { get; private set; }
+    public int Made => pool.Made;
 
-    void Add(EngineTexture handle, RenderTexture2D target)
-    {
-        var entry = new Entry(new WeakReference<EngineTexture>(handle), handle.Key, target);
-        byHandle.Add(handle, entry);
-        entries.Add(entry);
-    }
+    public void Dispose() => pool.Dispose();
 
-    RenderTexture2D Load(int width, int height)
+    sealed class RaylibPictures : IPictureMaker<RenderTexture2D>
     {
-        var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Made++;
-        return target;
-    }
-
-    bool TakeSpare(int width, int height, out RenderTexture2D target)
-    {
-        for (int i = spare.Count - 1; i >= 0; i--)
+        public RenderTexture2D Make(int width, int height)
         {
-            target = spare[i];
-            if (target.Texture.Width != width || target.Texture.Height != height) continue;
-            spare.RemoveAt(i);
-            // The last owner's picture is still in it.
-            Raylib.BeginTextureMode(target);
+            var target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            return target;
+        }
+
+        public void Clear(RenderTexture2D picture)
+        {
+            Raylib.BeginTextureMode(picture);
             Raylib.ClearBackground(Color.Blank);
             Raylib.EndTextureMode();
-            return true;
         }
-        target = default;
-        return false;
-    }
 
-    public void Dispose()
-    {
-        foreach (var e in entries) Raylib.UnloadRenderTexture(e.Target);
-        entries.Clear();
-        foreach (var t in drawnByKey.Values) Raylib.UnloadRenderTexture(t);
-        drawnByKey.Clear();
-        foreach (var t in spare) Raylib.UnloadRenderTexture(t);
-        spare.Clear();
-    }
+        public void Free(RenderTexture2D picture) => Raylib.UnloadRenderTexture(picture);
 
-    sealed class Entry(WeakReference<EngineTexture> handle, string? key, RenderTexture2D target)
-    {
-        public WeakReference<EngineTexture> Handle { get; } = handle;
-        public string? Key { get; } = key;
-        public RenderTexture2D Target { get; } = target;
+        public (int Width, int Height) SizeOf(RenderTexture2D picture) => (picture.Texture.Width, picture.Texture.Height);
     }
 }
