@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineTexture = Housewarming.Engine.Rendering.RenderTexture;
 
@@ -6,62 +5,70 @@ namespace Housewarming.Desktop.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the engine's render textures, shared by the scene renderer (which draws into them)
-/// and the canvas renderer (which shows them). A picture is freed once the engine's handle is gone, for example
-/// after the scene that made it was left.
+/// and the canvas renderer (which shows them). A picture whose handle is gone is kept for the next handle of its
+/// key or its size rather than freed (see <see cref="PicturePool{TPicture}"/>): the home scene makes sixty pictures
+/// each time it is built, and the GL driver keeps part of every picture made, freed and drawn, so making and
+/// drawing them afresh each visit grew the program by megabytes a visit.
 /// </summary>
 public sealed class RenderTargets : IDisposable
 {
     const int SweepEveryFrames = 120;
 
-    readonly ConditionalWeakTable<EngineTexture, Entry> byHandle = new();
-    readonly List<Entry> entries = new();
+    readonly PicturePool<RenderTexture2D> pool = new(new RaylibPictures());
     int frames;
 
-    /// <summary>The GPU picture of <paramref name="handle"/>, made at its size the first time it is asked for.</summary>
-    public RenderTexture2D Get(EngineTexture handle)
-    {
-        if (byHandle.TryGetValue(handle, out var entry)) return entry.Target;
-        var target = Raylib.LoadRenderTexture(handle.Width, handle.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        entry = new Entry(new WeakReference<EngineTexture>(handle), target);
-        byHandle.Add(handle, entry);
-        entries.Add(entry);
-        return target;
-    }
+    /// <summary>The GPU picture of <paramref name="handle"/>, found or made the first time it is asked for.</summary>
+    public RenderTexture2D Get(EngineTexture handle) => pool.Get(handle);
+
+    /// <summary>Gives <paramref name="handle"/> the picture kept from an earlier handle of its key; it then needs no drawing.</summary>
+    public bool TryReuseDrawn(EngineTexture handle) => pool.TryReuseDrawn(handle);
 
     /// <summary>The picture if it has been drawn at least once.</summary>
     public bool TryGetDrawn(EngineTexture handle, out Texture2D texture)
     {
         texture = default;
-        if (handle.RenderCount == 0 || !byHandle.TryGetValue(handle, out var entry)) return false;
-        texture = entry.Target.Texture;
+        if (handle.RenderCount == 0 || !pool.TryGet(handle, out var target)) return false;
+        texture = target.Texture;
         return true;
     }
 
-    /// <summary>Once in a while, frees the pictures whose handles nobody holds any more.</summary>
+    /// <summary>Once in a while, keeps aside the pictures whose handles nobody holds any more.</summary>
     public void Sweep()
     {
         if (++frames < SweepEveryFrames) return;
         frames = 0;
-        for (int i = entries.Count - 1; i >= 0; i--)
+        pool.Collect();
+    }
+
+    /// <summary>Pictures that belong to a live handle.</summary>
+    public int Count => pool.Count;
+
+    /// <summary>Every GPU picture held: in use, kept for a key, or spare.</summary>
+    public int Held => pool.Held;
+
+    /// <summary>How many GPU pictures were ever made.</summary>
+    public int Made => pool.Made;
+
+    public void Dispose() => pool.Dispose();
+
+    sealed class RaylibPictures : IPictureMaker<RenderTexture2D>
+    {
+        public RenderTexture2D Make(int width, int height)
         {
-            if (entries[i].Handle.TryGetTarget(out _)) continue;
-            Raylib.UnloadRenderTexture(entries[i].Target);
-            entries.RemoveAt(i);
+            var target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            return target;
         }
-    }
 
-    public int Count => entries.Count;
+        public void Clear(RenderTexture2D picture)
+        {
+            Raylib.BeginTextureMode(picture);
+            Raylib.ClearBackground(Color.Blank);
+            Raylib.EndTextureMode();
+        }
 
-    public void Dispose()
-    {
-        foreach (var e in entries) Raylib.UnloadRenderTexture(e.Target);
-        entries.Clear();
-    }
+        public void Free(RenderTexture2D picture) => Raylib.UnloadRenderTexture(picture);
 
-    sealed class Entry(WeakReference<EngineTexture> handle, RenderTexture2D target)
-    {
-        public WeakReference<EngineTexture> Handle { get; } = handle;
-        public RenderTexture2D Target { get; } = target;
+        public (int Width, int Height) SizeOf(RenderTexture2D picture) => (picture.Texture.Width, picture.Texture.Height);
     }
 }

@@ -112,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
-    /// <summary>Draws each camera that has a picture asking to be drawn into it, once.</summary>
+    /// <summary>Draws each camera that has a picture asking to be drawn into it, once, unless its key's picture was kept.</summary>
     void DrawPictures(List<Camera> enabled, RenderSettings settings)
     {
         targets.Sweep();
@@ -120,6 +120,11 @@ public sealed class SceneRenderer : IDisposable
         {
             var picture = enabled[i].TargetTexture;
             if (picture is null || !picture.NeedsRender) continue;
+            if (targets.TryReuseDrawn(picture))
+            {
+                picture.MarkRendered();
+                continue;
+            }
             var texture = targets.Get(picture);
             Rlgl.DrawRenderBatchActive();
             Raylib.BeginTextureMode(texture);

@@ -7,14 +7,23 @@ namespace Housewarming.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
-    public RenderTexture(int width, int height)
+    /// <param name="key">
+    /// What the picture shows, for a picture that shows the same thing each time its scene is built (a look of a
+    /// prop, say): the renderer may then show the picture it drew for an earlier handle of that key, from a visit
+    /// before, instead of drawing it again.
+    /// </param>
+    public RenderTexture(int width, int height, string? key = null)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
+        Key = key;
     }
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>What the picture shows, when that never changes; null for a picture drawn afresh each time.</summary>
+    public string? Key { get; }
 
     /// <summary>True until the renderer has drawn the picture; set again by <see cref="RequestRender"/>.</summary>
     public bool NeedsRender { get; private set; } = true;

@@ -42,7 +42,9 @@ public sealed class PictureStudio : Component
         float radius = MathF.Max(0.3f, bounds.Extents.Length());
         float distance = radius / MathF.Sin(FieldOfView * 0.5f * MathF.PI / 180f) * 1.02f;
         var centre = spot + bounds.Center;
-        var picture = new RenderTexture(PictureSize, PictureSize);
+        // The same look at the same spot on the same backdrop each time the home is built: the renderer keeps
+        // the picture from the visit before rather than drawing it again.
+        var picture = new RenderTexture(PictureSize, PictureSize, $"look {index} {look.Name} on #{Backdrop.R8:X2}{Backdrop.G8:X2}{Backdrop.B8:X2}");
         var lens = new SceneObject(World, "Lens", stage);
         lens.Transform.Position = centre + ViewFrom * distance;
         lens.Transform.LookAt(centre);
