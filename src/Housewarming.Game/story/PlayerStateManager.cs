@@ -49,9 +49,9 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
         var volume = PlayerContoller.TriggerOf(Owner);
         if (volume is null || !volume.IsActiveAndEnabled) return;
         var rodi = World.Singles.Get<PlayerContoller>();
-        // On his way to a bought prop he passes the points by: one that stopped him there would leave him short
-        // of the prop when its close-up is uncovered. The volume stays, so a passing point greets him next time.
-        if (rodi is { towardsTask: true }) return;
+        // On his way to a bought prop he passes the other points by: one that stopped him there would leave him
+        // short of the prop when its close-up is uncovered. The volume stays, so it greets him another time.
+        if (rodi is { towardsTask: true } && rodi.currentPoint != Owner) return;
         Log("State Triggered");
         rodi?.ChangeState(MoveFSM.idle);
         volume.Enabled = false;
