@@ -48,8 +48,12 @@ public sealed class PlayerStateManager : Component, ITriggerEnterHandler
         if (!other.CompareTag(SceneTags.Player)) return;
         var volume = PlayerContoller.TriggerOf(Owner);
         if (volume is null || !volume.IsActiveAndEnabled) return;
+        var rodi = World.Singles.Get<PlayerContoller>();
+        // On his way to a bought prop he passes the other points by: one that stopped him there would leave him
+        // short of the prop when its close-up is uncovered. The volume stays, so it greets him another time.
+        if (rodi is { towardsTask: true } && rodi.currentPoint != Owner) return;
         Log("State Triggered");
-        World.Singles.Get<PlayerContoller>()?.ChangeState(MoveFSM.idle);
+        rodi?.ChangeState(MoveFSM.idle);
         volume.Enabled = false;
         MakeTransition();
         if (AvoidTrigger) World.Destroy(volume);

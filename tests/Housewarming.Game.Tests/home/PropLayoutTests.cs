@@ -170,6 +170,47 @@ public class PropLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// The player watches the close-up for the prop: Rodi stands beside it as the close-up camera sees it, his
+    /// outline on the screen covering at most a small part of each look's, never between the camera and it.
+    /// </summary>
+    [Fact]
+    public void InEveryCloseUpRodiStandsBesideEveryLookNotInFrontOfIt()
+    {
+        const float MostCovered = 0.15f;
+        var problems = new List<string>();
+        var screen = new Screen { Width = 1280, Height = 720 };
+        var camera = home.Manager.PropCam!.RequireComponent<Camera>();
+        (Vector2 Min, Vector2 Max) Outline(Bounds box)
+        {
+            Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? box.Min.X : box.Max.X, (c & 2) == 0 ? box.Min.Y : box.Max.Y, (c & 4) == 0 ? box.Min.Z : box.Max.Z);
+                var s = camera.WorldToScreenPoint(corner, screen);
+                min = Vector2.Min(min, new(s.X, s.Y));
+                max = Vector2.Max(max, new(s.X, s.Y));
+            }
+            return (min, max);
+        }
+        foreach (var prop in Props)
+        {
+            camera.Transform.Position = prop.CameraPos!.Transform.Position;
+            camera.Transform.Rotation = prop.CameraPos.Transform.Rotation;
+            var at = prop.RodiPos!.Transform.Position;
+            var rodi = Outline(Bounds.FromMinMax(at - new Vector3(RodiRadius, 0f, RodiRadius), at + new Vector3(RodiRadius, 1.95f, RodiRadius)));
+            foreach (var look in prop.MyPropSets)
+            {
+                var seen = Outline(BoundsOf(look));
+                var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(seen.Max, rodi.Max) - Vector2.Max(seen.Min, rodi.Min));
+                var size = seen.Max - seen.Min;
+                float covered = overlap.X * overlap.Y / (size.X * size.Y);
+                if (covered > MostCovered) problems.Add($"{prop.MyName}: Rodi covers {covered:P0} of {look.Name} in the close-up");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

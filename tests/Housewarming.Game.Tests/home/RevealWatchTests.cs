@@ -26,6 +26,40 @@ public class RevealWatchTests
         Assert.True(Vector3.Dot(rodi.Transform.Forward, spot.Forward) > 0.99f);
     }
 
+    /// <summary>
+    /// A prop bought with the ones before it placed, while he strolls (from the garden bench or the front lawn):
+    /// on his way he passes the welcome mat for the first time, and when the cover lifts he stands at the prop's
+    /// spot facing it all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 2f, true)]
+    [InlineData(10, 6f, false)]
+    [InlineData(5, 2f, true)]
+    [InlineData(14, 6f, false)]
+    public void WithThePropsBeforeItPlacedRodiStandsAtTheBoughtPropWhenThePickerIsUncovered(int number, float strolled, bool fromBench)
+    {
+        var home = new HomeScene(stars: 50, saved: store =>
+        {
+            for (int done = 1; done < number; done++)
+            {
+                store.SetInt(PreferenceKeys.Prop(done), 1);
+                store.SetInt(PreferenceKeys.Variant(done, 1), 1);
+            }
+            store.SetInt(PreferenceKeys.AddedProps, Math.Min(number - 1 + PropTable.TodoCapacity, PropTable.Entries.Length));
+        });
+        var rodi = PlayerContoller.Instance!;
+        if (fromBench) rodi.Transform.Position = HomeLayout.Bench;
+        var manager = home.Manager;
+        var prop = manager.AllProps[number - 1].RequireComponent<PropsHandler>();
+        home.Run(strolled);
+        manager.TodoList!.RequireComponent<DynamicScrollView>().RowOf(number)!.RequireComponent<ScrollItem>().ShowMyButtons();
+        home.Run(3.5f + 0.1f);
+        var spot = prop.RodiPos!.Transform;
+        Assert.True(Vector3.Distance(rodi.Transform.Position with { Y = 0f }, spot.Position with { Y = 0f }) < 0.1f,
+            $"{prop.MyName}: he is at {rodi.Transform.Position}, his spot at {spot.Position}");
+        Assert.True(Vector3.Dot(rodi.Transform.Forward, spot.Forward) > 0.99f, $"{prop.MyName}: he does not face it");
+    }
+
     [Theory]
     [InlineData(300f, 40f)]
     [InlineData(1700f, 100f)]
